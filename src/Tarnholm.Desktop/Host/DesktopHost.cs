@@ -1,0 +1,132 @@
+using System.Diagnostics;
+using SDL;
+using static SDL.SDL3;
+
+namespace Tarnholm.Desktop;
+
+/// <summary>
+/// Runs a <see cref="Runtime"/> in a window: each frame takes the device events into the input, steps the
+/// game on the measured frame time, feeds the sound device and draws. Losing the focus pauses the game.
+/// </summary>
+public sealed unsafe class DesktopHost : IDisposable
+{
+    readonly Runtime runtime;
+    readonly InputFeed feed;
+    readonly Stopwatch frameClock = Stopwatch.StartNew();
+    bool closed;
+    bool pointerShown = true;
+
+    public DesktopHost(Runtime runtime, bool hidden = false, AudioOut.SpanAction? sound = null)
+    {
+        this.runtime = runtime;
+        Window = GameWindow.Open("Tarnholm", 1280, 720, hidden);
+        Renderer = new Renderer(Window.Gl);
+        feed = new InputFeed(Window);
+        Audio = new AudioOut(sound ?? runtime.System<Mixer>().Render);
+        SDL_StartTextInput(Window.Handle);
+    }
+
+    public GameWindow Window { get; }
+
+    public Renderer Renderer { get; }
+
+    public AudioOut Audio { get; }
+
+    /// <summary>Whether the game is still running: the window is open and the game has not asked to quit.</summary>
+    public bool IsRunning => !closed && !runtime.QuitRequested;
+
+    /// <summary>Frames until the window closes or the game quits.</summary>
+    public void Run()
+    {
+        while (IsRunning)
+        {
+            Frame();
+        }
+    }
+
+    /// <summary>One frame: events into the input, the game's step, sound, picture.</summary>
+    public void Frame()
+    {
+        float seconds = Math.Min((float)frameClock.Elapsed.TotalSeconds, Clock.MaxFrame);
+        frameClock.Restart();
+        TakeEvents();
+        Input.NextFrame();
+        ShowPointer(Input.PointerVisible);
+        runtime.Step(seconds);
+        Audio.Feed(seconds);
+        Draw();
+    }
+
+    /// <summary>Draws the current frame to the window without stepping the game.</summary>
+    public void Draw()
+    {
+        Window.MakeCurrent();
+        var (width, height) = Window.PixelSize;
+        Renderer.Render(runtime, 0, width, height);
+        Window.Present();
+    }
+
+    public void Dispose()
+    {
+        feed.Dispose();
+        Audio.Dispose();
+        Renderer.Dispose();
+        Window.Dispose();
+    }
+
+    void ShowPointer(bool visible)
+    {
+        if (visible != pointerShown)
+        {
+            pointerShown = visible;
+            _ = visible ? SDL_ShowCursor() : SDL_HideCursor();
+        }
+    }
+
+    void TakeEvents()
+    {
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+            if (!feed.Take(e))
+            {
+                Handle(e);
+            }
+            else if ((SDL_EventType)e.type == SDL_EventType.SDL_EVENT_KEY_DOWN)
+            {
+                ToggleFullScreenOn(e.key);
+            }
+        }
+    }
+
+    void Handle(in SDL_Event e)
+    {
+        switch ((SDL_EventType)e.type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                closed = true;
+                runtime.Quit();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                Input.FocusLost();
+                runtime.Pause(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                runtime.Pause(false);
+                break;
+            case SDL_EventType.SDL_EVENT_AUDIO_DEVICE_REMOVED:
+                Audio.DeviceRemoved(e.adevice.which);
+                break;
+        }
+    }
+
+    /// <summary>F11 or Alt+Return flips between a window and the full screen.</summary>
+    void ToggleFullScreenOn(in SDL_KeyboardEvent key)
+    {
+        bool altReturn = key.scancode == SDL_Scancode.SDL_SCANCODE_RETURN && (key.mod & SDL_Keymod.SDL_KMOD_ALT) != 0;
+        if (!key.repeat && (key.scancode == SDL_Scancode.SDL_SCANCODE_F11 || altReturn))
+        {
+            Window.FullScreen = !Window.FullScreen;
+        }
+    }
+}

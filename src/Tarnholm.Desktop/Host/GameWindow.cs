@@ -1,0 +1,93 @@
+using SDL;
+using Silk.NET.OpenGL;
+using static SDL.SDL3;
+
+namespace Tarnholm.Desktop;
+
+/// <summary>The SDL window with its OpenGL 3.3 core context, vsync on, sized in real pixels on dense displays.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    readonly SDL_Window* window;
+    readonly SDL_GLContextState* context;
+
+    GameWindow(SDL_Window* window, SDL_GLContextState* context, GL gl)
+    {
+        this.window = window;
+        this.context = context;
+        Gl = gl;
+    }
+
+    public GL Gl { get; }
+
+    public SDL_WindowID Id => SDL_GetWindowID(window);
+
+    internal SDL_Window* Handle => window;
+
+    /// <summary>The drawable size in real pixels.</summary>
+    public (int Width, int Height) PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(window, &width, &height);
+            return (width, height);
+        }
+    }
+
+    /// <summary>Real pixels per window point: 2 on a typical high-density display.</summary>
+    public float PixelDensity => SDL_GetWindowPixelDensity(window) is > 0 and float density ? density : 1;
+
+    public bool FullScreen
+    {
+        get => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+        set => SDL_SetWindowFullscreen(window, value);
+    }
+
+    /// <summary>Opens the window, or throws <see cref="HostUnavailableException"/> with one plain sentence.</summary>
+    public static GameWindow Open(string title, int width, int height, bool hidden = false)
+    {
+        Sdl.Start();
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
+        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        if (hidden)
+        {
+            flags |= SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        }
+        var window = SDL_CreateWindow(title, width, height, flags);
+        if (window == null)
+        {
+            throw new HostUnavailableException($"Tarnholm cannot open a window: {SDL_GetError()}");
+        }
+        var context = SDL_GL_CreateContext(window);
+        if (context == null)
+        {
+            string reason = SDL_GetError() ?? "";
+            SDL_DestroyWindow(window);
+            throw new HostUnavailableException($"Tarnholm needs OpenGL 3.3, which this machine does not offer: {reason}");
+        }
+        SDL_GL_MakeCurrent(window, context);
+        SDL_GL_SetSwapInterval(1);
+        SDL_SetWindowMinimumSize(window, 320, 180);
+        var gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        return new GameWindow(window, context, gl);
+    }
+
+    public void MakeCurrent() => SDL_GL_MakeCurrent(window, context);
+
+    public void Present() => SDL_GL_SwapWindow(window);
+
+    public void Show()
+    {
+        SDL_ShowWindow(window);
+        SDL_RaiseWindow(window);
+    }
+
+    public void Dispose()
+    {
+        SDL_GL_DestroyContext(context);
+        SDL_DestroyWindow(window);
+    }
+}

@@ -1,0 +1,56 @@
+namespace Tarnholm.Desktop;
+
+/// <summary>
+/// Renders a runtime's current frame at any size without showing a window, for shots and contact sheets.
+/// One hidden window serves every shot of the process.
+/// </summary>
+public sealed class Offscreen : IDisposable
+{
+    static Offscreen? shared;
+
+    readonly GameWindow window;
+    readonly Renderer renderer;
+
+    public Offscreen()
+    {
+        if (!Display.Ensure())
+        {
+            throw new HostUnavailableException("Tarnholm cannot reach a display, and no virtual one (Xvfb) could be started.");
+        }
+        window = GameWindow.Open("Tarnholm", 320, 180, hidden: true);
+        renderer = new Renderer(window.Gl);
+    }
+
+    /// <summary>Sprite draw calls of the last picture.</summary>
+    public int DrawCalls => renderer.DrawCalls;
+
+    /// <summary>Renders the frame as it stands now; RGBA bytes, top row first.</summary>
+    public byte[] Render(Runtime runtime, int width, int height)
+    {
+        window.MakeCurrent();
+        using var target = new RenderTarget(window.Gl, width, height);
+        renderer.Render(runtime, target.Framebuffer, width, height);
+        return target.Read();
+    }
+
+    /// <summary>Renders the frame and writes it as a PNG file.</summary>
+    public void Save(Runtime runtime, int width, int height, string pngPath) =>
+        Png.Write(pngPath, width, height, Render(runtime, width, height));
+
+    /// <summary>The Workshop's shot: the runtime's current frame at a size, to a PNG file.</summary>
+    public static void Shot(Runtime runtime, int width, int height, string pngPath)
+    {
+        shared ??= new Offscreen();
+        shared.Save(runtime, width, height, pngPath);
+    }
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        window.Dispose();
+        if (shared == this)
+        {
+            shared = null;
+        }
+    }
+}

@@ -1,0 +1,188 @@
+using Silk.NET.OpenGL;
+
+namespace Tarnholm.Desktop;
+
+/// <summary>
+/// Draws a runtime's frame: the main camera's pass with its outlines and screen effects into an offscreen
+/// picture, that picture into the logical screen's place on the target, then the OSF pass on top, unblurred.
+/// </summary>
+public sealed class Renderer : IDisposable
+{
+    const int MaxLights = 8;
+
+    static readonly IReadOnlyList<DrawList> NoPasses = [];
+
+    readonly GL gl;
+    readonly TextureCache textures;
+    readonly SpriteBatch batch;
+    readonly ShaderProgram unlit;
+    readonly ShaderProgram lit;
+    readonly Vector3[] lightCentres = new Vector3[MaxLights];
+    readonly Vector3[] lightColours = new Vector3[MaxLights];
+    readonly PostEffects post;
+    Matrix3x2 worldToScreen;
+    RenderTarget? output;
+    uint outputFramebuffer;
+    Viewport outputViewport;
+
+    public Renderer(GL gl)
+    {
+        this.gl = gl;
+        textures = new TextureCache(gl);
+        batch = new SpriteBatch(gl);
+        unlit = new ShaderProgram(gl, "sprite.vert", "sprite.frag");
+        lit = new ShaderProgram(gl, "sprite.vert", "lit.frag");
+        post = new PostEffects(gl, textures);
+        var projection = Matrix4x4.CreateOrthographicOffCenter(0, LogicalScreen.Width, 0, LogicalScreen.Height, -1, 1);
+        foreach (var program in new[] { unlit, lit })
+        {
+            program.Use();
+            program.Set("projection", projection);
+            program.Set("page", 0);
+        }
+    }
+
+    /// <summary>Draw calls of sprite quads in the last frame.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Draws the frame into a framebuffer (0 is the window) of the given pixel size.</summary>
+    public void Render(Runtime runtime, uint framebuffer, int width, int height)
+    {
+        var viewport = LogicalScreen.Fit(width, height);
+        outputFramebuffer = framebuffer;
+        outputViewport = viewport;
+        batch.DrawCalls = 0;
+        var main = MainCamera(runtime);
+        var passes = main == null ? NoPasses : DrawList.Build(runtime, main);
+        var scene = post.Begin(viewport.Width, viewport.Height);
+        gl.Enable(EnableCap.Blend);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        if (passes.Count > 0)
+        {
+            worldToScreen = Projection(passes[0].Camera);
+            GatherLights(runtime);
+            DrawPass(passes[0].Quads, scene, runtime);
+        }
+        var finished = post.Apply(runtime, scene);
+        ShowOnTarget(finished, framebuffer, width, height, viewport);
+        for (int i = 1; i < passes.Count; i++)
+        {
+            worldToScreen = Projection(passes[i].Camera);
+            DrawPass(passes[i].Quads, null, runtime);
+        }
+        DrawCalls = batch.DrawCalls;
+    }
+
+    public void Dispose()
+    {
+        post.Dispose();
+        unlit.Dispose();
+        lit.Dispose();
+        batch.Dispose();
+        textures.Dispose();
+    }
+
+    /// <summary>The running camera of the lowest pass order, the earliest made on ties: the one the effects belong to.</summary>
+    static Camera? MainCamera(Runtime runtime)
+    {
+        Camera? best = null;
+        var objects = runtime.Objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            if (objects[i].IsDestroyed || !objects[i].ActiveInHierarchy)
+            {
+                continue;
+            }
+            var components = objects[i].Components;
+            for (int j = 0; j < components.Count; j++)
+            {
+                if (components[j] is Camera { Enabled: true, IsDestroyed: false } camera && (best == null || camera.PassOrder < best.PassOrder))
+                {
+                    best = camera;
+                }
+            }
+        }
+        return best;
+    }
+
+    /// <summary>World x, y to logical pixels, read off the camera so that its rules stay its own.</summary>
+    static Matrix3x2 Projection(Camera camera)
+    {
+        var origin = camera.WorldToScreen(Vector3.Zero);
+        var right = camera.WorldToScreen(Vector3.UnitX) - origin;
+        var up = camera.WorldToScreen(Vector3.UnitY) - origin;
+        return new Matrix3x2(right.X, right.Y, up.X, up.Y, origin.X, origin.Y);
+    }
+
+    void DrawPass(IReadOnlyList<DrawQuad> quads, RenderTarget? into, Runtime runtime)
+    {
+        output = into;
+        BindOutput();
+        DrawQuads(quads, null);
+        post.Outline(runtime, quads, this);
+    }
+
+    /// <summary>Makes the pass being drawn the target again: its offscreen picture, or the window's viewport.</summary>
+    internal void BindOutput()
+    {
+        if (output != null)
+        {
+            output.Bind();
+            return;
+        }
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, outputFramebuffer);
+        gl.Viewport(outputViewport.X, outputViewport.Y, (uint)outputViewport.Width, (uint)outputViewport.Height);
+    }
+
+    /// <summary>Quads in list order; with an owner, only those made by it and below it (the outline masks).</summary>
+    internal void DrawQuads(IReadOnlyList<DrawQuad> quads, Transform? owner)
+    {
+        for (int i = 0; i < quads.Count; i++)
+        {
+            var quad = quads[i];
+            if (owner != null && !(quad.Source is Component { IsDestroyed: false } part && (part.Transform == owner || part.Transform.IsUnder(owner))))
+            {
+                continue;
+            }
+            var program = quad.Material == "lit" ? lit : unlit;
+            batch.Add(program, textures.Page(quad.Page), Screen(quad.A), Screen(quad.B), Screen(quad.C), Screen(quad.D), quad);
+        }
+        batch.Flush();
+    }
+
+    Vector2 Screen(Vector2 world) => Vector2.Transform(world, worldToScreen);
+
+    void GatherLights(Runtime runtime)
+    {
+        int count = 0;
+        float unit = new Vector2(worldToScreen.M11, worldToScreen.M12).Length();
+        var objects = runtime.Objects;
+        for (int i = 0; i < objects.Count && count < MaxLights; i++)
+        {
+            if (objects[i].IsDestroyed || !objects[i].ActiveInHierarchy || objects[i].Get<Light>() is not { Enabled: true, Intensity: > 0 } light)
+            {
+                continue;
+            }
+            var at = Screen(new Vector2(light.Transform.Position.X, light.Transform.Position.Y));
+            lightCentres[count] = new(at, light.Range * unit);
+            lightColours[count] = new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
+            count++;
+        }
+        lit.Use();
+        lit.Set("lightCount", count);
+        lit.Set("lightCentre", lightCentres);
+        lit.Set("lightColour", lightColours);
+    }
+
+    void ShowOnTarget(RenderTarget picture, uint framebuffer, int width, int height, Viewport viewport)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+        gl.ClearColor(0, 0, 0, 1);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+        gl.Viewport(viewport.X, viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
+        gl.Disable(EnableCap.Blend);
+        post.Copy(picture);
+        gl.Enable(EnableCap.Blend);
+    }
+}

@@ -1,0 +1,129 @@
+using Silk.NET.OpenGL;
+
+namespace Tarnholm.Desktop;
+
+/// <summary>
+/// Gathers quads into one vertex buffer and draws each run of quads that share a page and a material with a
+/// single draw call.
+/// </summary>
+sealed unsafe class SpriteBatch : IDisposable
+{
+    const int FloatsPerVertex = 8;
+    const int MaxQuads = 8192;
+
+    readonly GL gl;
+    readonly uint vertexArray;
+    readonly uint vertexBuffer;
+    readonly uint indexBuffer;
+    readonly float[] vertices = new float[MaxQuads * 4 * FloatsPerVertex];
+    int quads;
+    uint texture;
+    ShaderProgram? program;
+
+    public SpriteBatch(GL gl)
+    {
+        this.gl = gl;
+        vertexArray = gl.GenVertexArray();
+        gl.BindVertexArray(vertexArray);
+        vertexBuffer = gl.GenBuffer();
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(vertices.Length * sizeof(float)), null, BufferUsageARB.StreamDraw);
+        indexBuffer = gl.GenBuffer();
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
+        var indices = QuadIndices();
+        fixed (uint* first = indices)
+        {
+            gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(indices.Length * sizeof(uint)), first, BufferUsageARB.StaticDraw);
+        }
+        uint stride = FloatsPerVertex * sizeof(float);
+        gl.EnableVertexAttribArray(0);
+        gl.VertexAttribPointer(0, 2, VertexAttribPointerType.Float, false, stride, (void*)0);
+        gl.EnableVertexAttribArray(1);
+        gl.VertexAttribPointer(1, 2, VertexAttribPointerType.Float, false, stride, (void*)(2 * sizeof(float)));
+        gl.EnableVertexAttribArray(2);
+        gl.VertexAttribPointer(2, 4, VertexAttribPointerType.Float, false, stride, (void*)(4 * sizeof(float)));
+    }
+
+    /// <summary>Draw calls made since the counter was last cleared.</summary>
+    public int DrawCalls { get; set; }
+
+    /// <summary>Adds a quad whose corners are already in target coordinates; a change of page or program flushes.</summary>
+    public void Add(ShaderProgram with, uint page, Vector2 a, Vector2 b, Vector2 c, Vector2 d, in DrawQuad quad)
+    {
+        if (quads > 0 && (page != texture || with != program || quads == MaxQuads))
+        {
+            Flush();
+        }
+        texture = page;
+        program = with;
+        var tint = Premultiplied(quad.Tint);
+        int at = quads * 4 * FloatsPerVertex;
+        Vertex(ref at, a, quad.UvA, tint);
+        Vertex(ref at, b, quad.UvB, tint);
+        Vertex(ref at, c, quad.UvC, tint);
+        Vertex(ref at, d, quad.UvD, tint);
+        quads++;
+    }
+
+    public void Flush()
+    {
+        if (quads == 0 || program == null)
+        {
+            return;
+        }
+        program.Use();
+        gl.ActiveTexture(TextureUnit.Texture0);
+        gl.BindTexture(TextureTarget.Texture2D, texture);
+        gl.BindVertexArray(vertexArray);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
+        fixed (float* first = vertices)
+        {
+            gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, (nuint)(quads * 4 * FloatsPerVertex * sizeof(float)), first);
+        }
+        gl.DrawElements(PrimitiveType.Triangles, (uint)(quads * 6), DrawElementsType.UnsignedInt, null);
+        DrawCalls++;
+        quads = 0;
+    }
+
+    public void Dispose()
+    {
+        gl.DeleteBuffer(vertexBuffer);
+        gl.DeleteBuffer(indexBuffer);
+        gl.DeleteVertexArray(vertexArray);
+    }
+
+    /// <summary>Colours are stored unclamped; drawing clamps them, and a negative alpha draws as nothing.</summary>
+    static Vector4 Premultiplied(Color tint)
+    {
+        float alpha = Math.Clamp(tint.A, 0, 1);
+        return new(Math.Clamp(tint.R, 0, 1) * alpha, Math.Clamp(tint.G, 0, 1) * alpha, Math.Clamp(tint.B, 0, 1) * alpha, alpha);
+    }
+
+    void Vertex(ref int at, Vector2 position, Vector2 uv, Vector4 tint)
+    {
+        vertices[at++] = position.X;
+        vertices[at++] = position.Y;
+        vertices[at++] = uv.X;
+        vertices[at++] = uv.Y;
+        vertices[at++] = tint.X;
+        vertices[at++] = tint.Y;
+        vertices[at++] = tint.Z;
+        vertices[at++] = tint.W;
+    }
+
+    static uint[] QuadIndices()
+    {
+        var indices = new uint[MaxQuads * 6];
+        for (uint q = 0, i = 0; q < MaxQuads; q++)
+        {
+            uint v = q * 4;
+            indices[i++] = v;
+            indices[i++] = v + 1;
+            indices[i++] = v + 2;
+            indices[i++] = v;
+            indices[i++] = v + 2;
+            indices[i++] = v + 3;
+        }
+        return indices;
+    }
+}

@@ -1,0 +1,141 @@
+using Silk.NET.OpenGL;
+using StbImageSharp;
+
+namespace Tarnholm.Desktop;
+
+/// <summary>
+/// Textures of atlas pages and grading tables, uploaded on first use from their PNG files and premultiplied on
+/// the way. A page keeps its texture in its host handle, marked with the context that owns it.
+/// </summary>
+sealed unsafe class TextureCache : IDisposable
+{
+    static int contexts;
+
+    readonly GL gl;
+    readonly int context = Interlocked.Increment(ref contexts);
+    readonly List<uint> made = [];
+    readonly Dictionary<string, uint> tables = [];
+    readonly HashSet<string> reported = [];
+
+    public TextureCache(GL gl)
+    {
+        this.gl = gl;
+        White = Upload(1, 1, [255, 255, 255, 255], TextureMinFilter.Nearest);
+        Identity = Upload(256, 16, IdentityTable(), TextureMinFilter.Linear);
+    }
+
+    public uint White { get; }
+
+    /// <summary>The grading table that changes nothing.</summary>
+    public uint Identity { get; }
+
+    public uint Page(TexturePage? page)
+    {
+        if (page == null || page.File == TexturePage.White.File)
+        {
+            return White;
+        }
+        if (page.HostHandle is PageTexture { } known && known.Context == context)
+        {
+            return known.Id;
+        }
+        uint id = Load(page.File, TextureMinFilter.Linear) ?? White;
+        page.HostHandle = new PageTexture(id, context);
+        return id;
+    }
+
+    /// <summary>A grading strip of content/grading by name; an unknown name grades nothing.</summary>
+    public uint Table(string name)
+    {
+        if (string.IsNullOrEmpty(name))
+        {
+            return Identity;
+        }
+        if (!tables.TryGetValue(name, out uint id))
+        {
+            id = Load(Path.Combine("grading", name.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? name : name + ".png"), TextureMinFilter.Linear) ?? Identity;
+            tables[name] = id;
+        }
+        return id;
+    }
+
+    public static void Filter(GL gl, TextureMinFilter filter)
+    {
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)filter);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)(filter == TextureMinFilter.Nearest ? TextureMagFilter.Nearest : TextureMagFilter.Linear));
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
+    }
+
+    public void Dispose()
+    {
+        foreach (uint id in made)
+        {
+            gl.DeleteTexture(id);
+        }
+    }
+
+    uint? Load(string file, TextureMinFilter filter)
+    {
+        string path = Path.IsPathRooted(file) ? file : ContentFolder.File(file);
+        try
+        {
+            using var stream = File.OpenRead(path);
+            var image = ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha);
+            Premultiply(image.Data);
+            return Upload(image.Width, image.Height, image.Data, filter);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            if (reported.Add(path))
+            {
+                Log.Error($"{path}: cannot be read as a picture ({error.Message}); drawn as plain white.");
+            }
+            return null;
+        }
+    }
+
+    uint Upload(int width, int height, byte[] rgba, TextureMinFilter filter)
+    {
+        uint id = gl.GenTexture();
+        made.Add(id);
+        gl.BindTexture(TextureTarget.Texture2D, id);
+        fixed (byte* first = rgba)
+        {
+            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, first);
+        }
+        Filter(gl, filter);
+        return id;
+    }
+
+    internal static void Premultiply(byte[] rgba)
+    {
+        for (int i = 0; i < rgba.Length; i += 4)
+        {
+            int a = rgba[i + 3];
+            rgba[i] = (byte)((rgba[i] * a + 127) / 255);
+            rgba[i + 1] = (byte)((rgba[i + 1] * a + 127) / 255);
+            rgba[i + 2] = (byte)((rgba[i + 2] * a + 127) / 255);
+        }
+    }
+
+    /// <summary>The 256 x 16 strip that maps each colour to itself: 16 slices of red across, green up, blue by slice.</summary>
+    public static byte[] IdentityTable()
+    {
+        var rgba = new byte[256 * 16 * 4];
+        for (int y = 0; y < 16; y++)
+        {
+            for (int x = 0; x < 256; x++)
+            {
+                int at = (y * 256 + x) * 4;
+                rgba[at] = (byte)(x % 16 * 17);
+                rgba[at + 1] = (byte)(y * 17);
+                rgba[at + 2] = (byte)(x / 16 * 17);
+                rgba[at + 3] = 255;
+            }
+        }
+        return rgba;
+    }
+
+    sealed record PageTexture(uint Id, int Context);
+}

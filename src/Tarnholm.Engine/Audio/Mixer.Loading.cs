@@ -1,0 +1,72 @@
+namespace Tarnholm.Engine;
+
+public sealed partial class Mixer
+{
+    HashSet<string>? soundNames;
+
+    /// <summary>Forgets the groups read so far and the list of sound files, so that the next play reads them again.</summary>
+    public void ForgetLoadedGroups()
+    {
+        lock (gate)
+        {
+            StopVoices(voices);
+            groups.Clear();
+            soundNames = null;
+        }
+    }
+
+    SoundGroup Load(string name)
+    {
+        if (!KnownNames().Contains(name))
+        {
+            Log.Warning($"No sound group is named \"{name}\"; it stays silent.");
+            return new SoundGroup(name, null, []);
+        }
+        string folder = ContentFolder.File("sounds");
+        try
+        {
+            var baked = BakedFile.Read<BakedSound>(Path.Combine(folder, name + ".json"));
+            return new SoundGroup(name, baked, ReadVariants(name, folder, baked));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or System.Text.Json.JsonException)
+        {
+            Log.Error($"sounds/{name}.json could not be read ({error.Message}); the group stays silent.");
+            return new SoundGroup(name, null, []);
+        }
+    }
+
+    static List<SoundClip> ReadVariants(string name, string folder, BakedSound baked)
+    {
+        List<SoundClip> clips = [];
+        foreach (string variant in baked.Variants ?? [])
+        {
+            try
+            {
+                clips.Add(SoundClip.ReadWav(File.ReadAllBytes(Path.Combine(folder, variant))));
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException or FormatException)
+            {
+                Log.Error($"sounds/{variant} of the group \"{name}\" could not be read ({error.Message}); it is left out.");
+            }
+        }
+        return clips;
+    }
+
+    /// <summary>The names of the sound files, matched exactly whatever the file system does with case.</summary>
+    HashSet<string> KnownNames()
+    {
+        if (soundNames == null)
+        {
+            string folder = ContentFolder.File("sounds");
+            soundNames = new HashSet<string>(StringComparer.Ordinal);
+            if (Directory.Exists(folder))
+            {
+                foreach (string file in Directory.EnumerateFiles(folder, "*.json"))
+                {
+                    soundNames.Add(Path.GetFileNameWithoutExtension(file));
+                }
+            }
+        }
+        return soundNames;
+    }
+}

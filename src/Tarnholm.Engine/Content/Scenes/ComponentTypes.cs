@@ -1,0 +1,84 @@
+using System.Reflection;
+
+namespace Tarnholm.Engine;
+
+/// <summary>The component types of the loaded assemblies, by the names that scene files give them.</summary>
+public static class ComponentTypes
+{
+    static readonly Lock Guard = new();
+    static Dictionary<string, List<Type>> byName = [];
+    static int scannedAssemblies = -1;
+
+    /// <summary>Every name a scene file may use for a component.</summary>
+    public static IReadOnlyCollection<string> Names
+    {
+        get
+        {
+            lock (Guard)
+            {
+                Scan();
+                return byName.Keys;
+            }
+        }
+    }
+
+    /// <summary>The type of a name (its short name, or its full name when short names clash); null with a reason when none fits.</summary>
+    public static Type? Find(string name, out string? problem)
+    {
+        lock (Guard)
+        {
+            Scan();
+            problem = null;
+            if (byName.TryGetValue(name, out var types) && types.Count == 1)
+            {
+                return types[0];
+            }
+            if (types != null)
+            {
+                problem = $"Several components are named \"{name}\": {string.Join(", ", types.Select(type => type.FullName))}. Write the full name.";
+            }
+            return null;
+        }
+    }
+
+    static void Scan()
+    {
+        var assemblies = AppDomain.CurrentDomain.GetAssemblies();
+        if (assemblies.Length == scannedAssemblies)
+        {
+            return;
+        }
+        scannedAssemblies = assemblies.Length;
+        Dictionary<string, List<Type>> found = new(StringComparer.Ordinal);
+        foreach (var type in assemblies.Where(assembly => !assembly.IsDynamic).SelectMany(LoadableTypes))
+        {
+            if (type is { IsAbstract: false, ContainsGenericParameters: false } && type.IsSubclassOf(typeof(Component)))
+            {
+                Enter(found, type.Name, type);
+                Enter(found, type.FullName!.Replace('+', '.'), type);
+            }
+        }
+        byName = found;
+    }
+
+    static void Enter(Dictionary<string, List<Type>> found, string name, Type type)
+    {
+        if (!found.TryGetValue(name, out var types))
+        {
+            found[name] = types = [];
+        }
+        types.Add(type);
+    }
+
+    static IEnumerable<Type> LoadableTypes(Assembly assembly)
+    {
+        try
+        {
+            return assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException partial)
+        {
+            return partial.Types.OfType<Type>();
+        }
+    }
+}

@@ -1,0 +1,34 @@
+namespace Tarnholm.Engine;
+
+/// <summary>An object ready to be made: every value read and every reference resolved. Made afresh by each build.</summary>
+public sealed class ObjectPlan
+{
+    internal ObjectPlan(Source where, string name) => (Where, Name) = (where, name);
+
+    public Source Where { get; }
+
+    public string Name { get; }
+
+    public string Tag { get; internal init; } = "Untagged";
+
+    public string Layer { get; internal init; } = "Default";
+
+    public bool Active { get; internal init; } = true;
+
+    public Vector3 Position { get; internal init; }
+
+    public float Angle { get; internal init; }
+
+    public Vector3 Scale { get; internal init; } = Vector3.One;
+
+    public List<ComponentPlan> Components { get; } = [];
+
+    public List<ObjectPlan> Children { get; } = [];
+
+    /// <summary>This object and all below it, depth first.</summary>
+    public IEnumerable<ObjectPlan> SelfAndBelow() => Children.SelectMany(child => child.SelfAndBelow()).Prepend(this);
+
+    public ComponentPlan? Find<T>() => Components.Find(component => component.Type.IsAssignableTo(typeof(T)));
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,19 @@
+namespace Tarnholm.Workshop;
+
+/// <summary>Turns what a script means into the device events that a player's hand would make, through the engine's input feed only.</summary>
+interface IHand
+{
+    string Name { get; }
+
+    /// <summary>Called before each frame: lets go of what was held long enough.</summary>
+    void BeforeFrame();
+
+    void Press(string key, ScriptLine line);
+
+    void Hold(string key, ScriptLine line);
+
+    void Release(string key, ScriptLine line);
+
+    /// <summary>Works towards using a thing of the scene, one frame at a time: called before each frame until it answers true.</summary>
+    bool Use(string thing, ScriptLine line);
+}

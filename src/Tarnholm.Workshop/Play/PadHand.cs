@@ -1,0 +1,71 @@
+namespace Tarnholm.Workshop;
+
+/// <summary>A hand on a gamepad: the left stick steers, the south button acts; named buttons are pressed like keys.</summary>
+sealed class PadHand(Runtime runtime) : SteeringHand(runtime)
+{
+    const int Pad = 1;
+
+    readonly List<GamepadButton> pressed = [];
+    readonly List<GamepadButton> down = [];
+    bool plugged;
+
+    public override string Name => "pad";
+
+    public override void BeforeFrame()
+    {
+        PlugIn();
+        foreach (var button in down)
+        {
+            Input.GamepadButtonChanged(Pad, button, false);
+        }
+        down.Clear();
+        down.AddRange(pressed);
+        pressed.Clear();
+    }
+
+    public override void Press(string key, ScriptLine line)
+    {
+        var button = ButtonOf(key, line);
+        PlugIn();
+        Input.GamepadButtonChanged(Pad, button, true);
+        pressed.Add(button);
+    }
+
+    public override void Hold(string key, ScriptLine line)
+    {
+        PlugIn();
+        Input.GamepadButtonChanged(Pad, ButtonOf(key, line), true);
+    }
+
+    public override void Release(string key, ScriptLine line) => Input.GamepadButtonChanged(Pad, ButtonOf(key, line), false);
+
+    protected override void Steer(Vector2 direction)
+    {
+        PlugIn();
+        var stick = direction == Vector2.Zero ? direction : Vector2.Normalize(direction);
+        Input.GamepadAxisChanged(Pad, GamepadAxis.LeftX, stick.X);
+        Input.GamepadAxisChanged(Pad, GamepadAxis.LeftY, stick.Y);
+    }
+
+    protected override void PressActivate()
+    {
+        PlugIn();
+        Input.GamepadButtonChanged(Pad, GamepadButton.South, true);
+        pressed.Add(GamepadButton.South);
+    }
+
+    /// <summary>The pad is plugged in when first used; a fresh run forgets every device.</summary>
+    void PlugIn()
+    {
+        if (!plugged || !Input.Gamepads.Contains(Pad))
+        {
+            Input.GamepadAdded(Pad);
+            plugged = true;
+        }
+    }
+
+    static GamepadButton ButtonOf(string name, ScriptLine line) =>
+        Enum.TryParse<GamepadButton>(name, ignoreCase: true, out var button) && Enum.IsDefined(button)
+            ? button
+            : throw new ScriptFailure(line, $"a pad has no button \"{name}\".{Spelling.Hint(name, Enum.GetNames<GamepadButton>())}");
+}

@@ -1,0 +1,33 @@
+using System.Globalization;
+
+namespace Tarnholm.Workshop;
+
+/// <summary>How scripts are played.</summary>
+sealed record PlayOptions(string Hand, int Fps, int Seed, string? Shots, bool Window)
+{
+    /// <summary>Why these options cannot be played yet, or null.</summary>
+    public string? Refusal() => this switch
+    {
+        { Window: true } => "--window is not available yet: the desktop host has no window to lend.",
+        { Fps: < 1 or > 1000 } => "--fps takes 1 to 1000 frames a second.",
+        _ => null,
+    };
+
+    /// <summary>The command line that plays one script with these options.</summary>
+    public IEnumerable<string> Arguments(string script)
+    {
+        yield return "play";
+        yield return script;
+        yield return "--hand";
+        yield return Hand;
+        yield return "--fps";
+        yield return Fps.ToString(CultureInfo.InvariantCulture);
+        yield return "--seed";
+        yield return Seed.ToString(CultureInfo.InvariantCulture);
+        if (Shots != null)
+        {
+            yield return "--shots";
+            yield return Shots;
+        }
+    }
+}

@@ -1,0 +1,39 @@
+namespace Tarnholm.Workshop;
+
+/// <summary>What a hand may read of the game to aim: the thing, the cursor's choice and where things are on screen.</summary>
+sealed class Pointing(Runtime runtime)
+{
+    /// <summary>How far inside the screen's edge a thing must be for a hand to point at it rather than bring it into view.</summary>
+    public const float Margin = 20;
+
+    public static readonly Vector2 Middle = Camera.NativeResolution / 2;
+
+    public SceneObject Thing(string name, ScriptLine line) =>
+        runtime.Find(name) ?? throw new ScriptFailure(line, $"there is no active thing \"{name}\" to use.{Spelling.Hint(name, runtime.Objects.Select(thing => thing.Name).Distinct())}");
+
+    public Cursor Cursor(ScriptLine line) =>
+        runtime.FindWithTag("cursor")?.Get<Cursor>() ?? throw new ScriptFailure(line, "the scene has no cursor to point with.");
+
+    /// <summary>Whether the cursor has taken the thing (or something of it) as the interactable to use.</summary>
+    public static bool Chosen(Cursor cursor, SceneObject thing) =>
+        Within(cursor.m_closest_interact.target, thing) || Within(cursor.m_interact.target, thing);
+
+    public Vector2 Screen(Vector3 world) => Camera.Main?.WorldToScreen(world) ?? Middle;
+
+    public Vector2 Screen(SceneObject thing) => Screen(thing.Transform.Position);
+
+    public static bool OnScreen(Vector2 screen) =>
+        screen.X > Margin && screen.X < Camera.ScreenWidth - Margin && screen.Y > Margin && screen.Y < Camera.ScreenHeight - Margin;
+
+    /// <summary>A point in the edge band of the screen, on the side of a thing that is out of view.</summary>
+    public static Vector2 EdgeTowards(Vector2 screen)
+    {
+        var way = screen - Middle;
+        float x = Math.Abs(way.X) > Middle.X - Margin ? (way.X > 0 ? Camera.ScreenWidth - 10 : 10) : Middle.X;
+        float y = Math.Abs(way.Y) > Middle.Y - Margin ? (way.Y > 0 ? Camera.ScreenHeight - 10 : 10) : Middle.Y;
+        return new Vector2(x, y);
+    }
+
+    static bool Within(SceneObject? chosen, SceneObject thing) =>
+        chosen != null && (chosen == thing || chosen.Transform.IsUnder(thing.Transform) || thing.Transform.IsUnder(chosen.Transform));
+}

@@ -1,0 +1,165 @@
+using System.Globalization;
+
+namespace Tarnholm.Workshop;
+
+/// <summary>
+/// Plays a script against a running game without a window, frame after frame as fast as it can. It reads the
+/// game and never writes to it: what it does reaches the game only as device events from its hand.
+/// </summary>
+/// <param name="shots">The folder that <c>shot NAME</c> writes NAME.png into; without one, a shot fails.</param>
+sealed class ScriptRunner(Runtime runtime, IHand hand, int fps = 60, TextWriter? progress = null, string? shots = null)
+{
+    /// <summary>How long an <c>until</c> without <c>within</c> waits, in game seconds.</summary>
+    public const float DefaultWithin = 60;
+
+    readonly float frame = 1f / Math.Clamp(fps, 1, 1000);
+
+    public PlayResult Run(PlayScript script)
+    {
+        Input.Reset();
+        runtime.Strict = true;
+        long firstFrame = runtime.Clock.Frame;
+        double firstTime = runtime.Clock.Time;
+        foreach (var line in script.Lines)
+        {
+            if (Failure(line) is { } failure)
+            {
+                return new PlayResult(script.Name, runtime.Clock.Time - firstTime, runtime.Clock.Frame - firstFrame, failure);
+            }
+            progress?.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{line.Where}: {line.Text} ({runtime.Clock.Time - firstTime:0.00} s)"));
+        }
+        return new PlayResult(script.Name, runtime.Clock.Time - firstTime, runtime.Clock.Frame - firstFrame, null);
+    }
+
+    /// <summary>Does one step; what went wrong, told with the line, the game time and the hero.</summary>
+    string? Failure(ScriptLine line)
+    {
+        try
+        {
+            Do(line);
+            return null;
+        }
+        catch (ScriptFailure failure)
+        {
+            return $"{failure.Message} {Situation()}";
+        }
+        catch (ContentException fault)
+        {
+            return $"{line.Where}: {line.Text}: {fault.Message} {Situation()}";
+        }
+        catch (Exception fault)
+        {
+            return $"{line.Where}: {line.Text}: the game failed: {fault.GetType().Name}: {fault.Message} {Situation()}{Environment.NewLine}{fault.StackTrace}";
+        }
+    }
+
+    void Do(ScriptLine line)
+    {
+        string first = line.Words[0];
+        switch (line.Verb)
+        {
+            case "start": Start(first, line); break;
+            case "wait": Wait(PlayScript.Seconds(first, line.Where)); break;
+            case "press": hand.Press(first, line); Frame(); break;
+            case "hold": hand.Hold(first, line); Frame(); break;
+            case "release": hand.Release(first, line); Frame(); break;
+            case "use": Use(string.Join(' ', line.Words), line); break;
+            case "until": Until(line); break;
+            case "expect":
+                if (!Holds(line.Words, line))
+                {
+                    throw new ScriptFailure(line, "it is not so.");
+                }
+                break;
+            case "shot": Shot(first, line); break;
+        }
+    }
+
+    void Start(string scene, ScriptLine line)
+    {
+        if (!runtime.Scenes.Has(scene))
+        {
+            throw new ScriptFailure(line, $"there is no scene \"{scene}\".{Spelling.Hint(scene, runtime.Scenes.Names)}");
+        }
+        runtime.RunScene(scene);
+        Frame();
+    }
+
+    void Shot(string name, ScriptLine line)
+    {
+        if (shots == null || !Pictures.IsPlainName(name))
+        {
+            throw new ScriptFailure(line, shots == null ? "give a folder for shots with --shots DIR." : "a shot's name is one word of letters, digits, _ and -.");
+        }
+        if (Pictures.Take(runtime, Path.Combine(shots, name + ".png")) is { } problem)
+        {
+            throw new ScriptFailure(line, problem);
+        }
+    }
+
+    void Use(string thing, ScriptLine line)
+    {
+        double end = runtime.Clock.Time + DefaultWithin;
+        while (!hand.Use(thing, line))
+        {
+            if (runtime.Clock.Time >= end)
+            {
+                throw new ScriptFailure(line, string.Create(CultureInfo.InvariantCulture, $"could not use {thing} within {DefaultWithin:0} s."));
+            }
+            Frame();
+        }
+        Frame();
+    }
+
+    void Wait(float seconds)
+    {
+        double end = runtime.Clock.Time + seconds;
+        while (runtime.Clock.Time < end - frame / 2)
+        {
+            Frame();
+        }
+    }
+
+    void Until(ScriptLine line)
+    {
+        double end = runtime.Clock.Time + (line.Within ?? DefaultWithin);
+        while (!Holds(line.Words, line))
+        {
+            if (runtime.Clock.Time >= end)
+            {
+                throw new ScriptFailure(line, string.Create(CultureInfo.InvariantCulture, $"not so within {line.Within ?? DefaultWithin:0.##} s."));
+            }
+            Frame();
+        }
+    }
+
+    void Frame()
+    {
+        hand.BeforeFrame();
+        Input.NextFrame();
+        runtime.Step(frame);
+    }
+
+    /// <summary>The engine's own conditions, then the game's through its script view.</summary>
+    bool Holds(IReadOnlyList<string> words, ScriptLine line)
+    {
+        string rest = string.Join(' ', words.Skip(1));
+        return words[0] switch
+        {
+            "not" when words.Count > 1 => !Holds([.. words.Skip(1)], line),
+            "scene" => string.Equals(runtime.Scene.Name, rest, StringComparison.OrdinalIgnoreCase),
+            "active" => runtime.Find(rest) != null,
+            "gone" => runtime.Find(rest) == null,
+            _ => runtime.FindFirst<IScriptView>()?.Holds(words)
+                ?? throw new ScriptFailure(line, $"\"{string.Join(' ', words)}\" is no condition that the game knows. The engine knows: scene NAME, active NAME, gone NAME, not ...{(runtime.FindFirst<IScriptView>() == null ? "; the game has no script view yet" : "")}."),
+        };
+    }
+
+    string Situation()
+    {
+        string time = string.Create(CultureInfo.InvariantCulture, $"game time {runtime.Clock.Time:0.00} s, scene {runtime.Scene.Name}");
+        return runtime.FindFirst<IScriptView>() is { } view
+            ? $"({time}; hero on tile {view.HeroTile ?? "none"}, state {view.HeroState ?? "none"}, clip {view.HeroClip ?? "none"})"
+            : $"({time}; no hero)";
+    }
+}

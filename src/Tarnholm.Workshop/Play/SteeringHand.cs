@@ -1,0 +1,38 @@
+namespace Tarnholm.Workshop;
+
+/// <summary>A hand that steers the cursor with a direction until it has taken the thing, then presses the action button.</summary>
+abstract class SteeringHand(Runtime runtime) : IHand
+{
+    readonly Pointing pointing = new(runtime);
+
+    public abstract string Name { get; }
+
+    public abstract void BeforeFrame();
+
+    public abstract void Press(string key, ScriptLine line);
+
+    public abstract void Hold(string key, ScriptLine line);
+
+    public abstract void Release(string key, ScriptLine line);
+
+    /// <summary>Pushes the cursor towards the thing; pushing on at the screen's edge pans the view as a player would.</summary>
+    public bool Use(string thing, ScriptLine line)
+    {
+        var target = pointing.Thing(thing, line);
+        var cursor = pointing.Cursor(line);
+        if (Pointing.Chosen(cursor, target))
+        {
+            Steer(Vector2.Zero);
+            PressActivate();
+            return true;
+        }
+        var way = target.Transform.Position - cursor.Transform.Position;
+        Steer(new Vector2(Math.Abs(way.X) > 0.05f ? Math.Sign(way.X) : 0, Math.Abs(way.Y) > 0.05f ? Math.Sign(way.Y) : 0));
+        return false;
+    }
+
+    /// <summary>Holds a direction of whole steps, or lets go with zero.</summary>
+    protected abstract void Steer(Vector2 direction);
+
+    protected abstract void PressActivate();
+}

@@ -1,0 +1,20 @@
+using System.CommandLine;
+
+namespace Tarnholm.Workshop;
+
+/// <summary>The developer's tools: <c>./dev.sh check</c>, <c>play</c>, <c>shot</c>, <c>sheet</c>, <c>monkey</c>.</summary>
+static class Program
+{
+    static int Main(string[] args)
+    {
+        var root = new RootCommand("Tarnholm's workshop: check content, play scripts, take pictures.")
+        {
+            CheckVerb.Make(),
+            PlayVerb.Make(),
+            PictureVerbs.Shot(),
+            PictureVerbs.Sheet(),
+            MonkeyVerb.Make(),
+        };
+        return root.Parse(args).Invoke();
+    }
+}

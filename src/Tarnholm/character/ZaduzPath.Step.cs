@@ -1,0 +1,205 @@
+namespace Tarnholm;
+
+public partial class ZaduzPath
+{
+    /// <summary>The step itself: from the tile he stands on (T) to the next node (N).</summary>
+    void StepOn()
+    {
+        var current = level!;
+        // A callback or rule of this step may have dropped the path or rewound it; then there is no next node.
+        if (current.m_current_path is not { } path || current.m_path_index < 0 || current.m_path_index + 1 >= path.Count)
+        {
+            EndWalkIdle();
+            return;
+        }
+        var from = current.getStartTile() ?? path[current.m_path_index].owner!;
+        current.m_path_index++;
+        var to = path[current.m_path_index].owner!;
+        bool lastNode = current.m_path_index == path.Count - 1;
+        StepIntoWater(to);
+        PassSubGoal(to, lastNode);
+        WakeWolf(from, path, lastNode);
+        if (hasTraverseChanged(true) || !MayEnter(to, from) || Events(to, from) || (checkForceDirection(from) && forceDirection(null, from)))
+        {
+            return;
+        }
+        PushBox();
+        bool tweened = animation.animateToTile(from, ref to);
+        if (rules.suddenStops && zaduz.suddenStop)
+        {
+            SuddenStop(to);
+            return;
+        }
+        Move(from, to, tweened);
+    }
+
+    void EndWalkIdle()
+    {
+        resetTraverseData();
+        setIdle(null, null, false);
+    }
+
+    void StepIntoWater(Tile to)
+    {
+        if (!rules.water)
+        {
+            return;
+        }
+        if (to.tile_data.message.Contains("water", StringComparison.Ordinal))
+        {
+            manager.playSound("water footstep");
+            zaduz.water = true;
+        }
+        else if (zaduz.water)
+        {
+            zaduz.water = false;
+        }
+    }
+
+    void PassSubGoal(Tile to, bool lastNode)
+    {
+        var current = level!;
+        if (!to.tile_data.goal)
+        {
+            return;
+        }
+        if (!rules.ownCallbacks)
+        {
+            if (to.tile_data.unlockDoor.Length == 0)
+            {
+                current.disableGoalTiles(to.tile_data.name);
+            }
+            return;
+        }
+        if (!current.isSubGoal(to) || lastNode)
+        {
+            return;
+        }
+        if (to.tile_data.unlockDoor.Length > 0)
+        {
+            to.tile_data.goal = false;
+        }
+        else
+        {
+            current.disableGoalTiles(to.tile_data.name);
+        }
+        if (manager.m_dark_level && current.current_underground_wp?.index == to.index)
+        {
+            current.nextUndergroundWp();
+        }
+    }
+
+    void WakeWolf(Tile from, List<SearchNode> path, bool lastNode)
+    {
+        int after = level!.m_path_index + 1;
+        if (lastNode || after >= path.Count || path[after].owner!.tile_data.message is not ("scareRight" or "scareLeft" or "scare"))
+        {
+            return;
+        }
+        // Wolves are scenery that is not in the game yet; none answers.
+    }
+
+    bool MayEnter(Tile to, Tile from)
+    {
+        if ((rules.suddenStops && zaduz.suddenStop) || canWalkTile(to, from))
+        {
+            return true;
+        }
+        var current = level!;
+        if (rules.idleWhenUnhandled)
+        {
+            endTraverse(null);
+            return false;
+        }
+        current.m_path_index--;
+        if (current.m_path_index == 0)
+        {
+            zaduz.current_target = null;
+        }
+        endTraverse(null);
+        return false;
+    }
+
+    bool Events(Tile to, Tile from)
+    {
+        if (!checkEvent(to, from))
+        {
+            return false;
+        }
+        if (rules.ownCallbacks && animation.m_current_animation.Contains("ZaduzScaredIdle", StringComparison.Ordinal))
+        {
+            return true;
+        }
+        if (manager.walkTo(level!.m_goal_tile, false, null))
+        {
+            zaduz.current_target = level.m_goal_tile;
+        }
+        return true;
+    }
+
+    void PushBox()
+    {
+        // Pushed boxes are not in the game yet: a box handed over stays where it is and he walks on.
+        if (rules.boxes && zaduz.box != null)
+        {
+            zaduz.box = null;
+        }
+    }
+
+    void SuddenStop(Tile to)
+    {
+        var current = level!;
+        current.m_path_index--;
+        if (!to.tile_data.message.Contains("topLadder", StringComparison.Ordinal))
+        {
+            pause(-2, false);
+            return;
+        }
+        zaduz.suddenStop = false;
+        endTraverse(null);
+        if (manager.walkTo(current.m_goal_tile, false, null))
+        {
+            setState(ZaduzWalk.ZaduzState.traverse);
+        }
+    }
+
+    void Move(Tile from, Tile to, bool tweened)
+    {
+        var current = level!;
+        current.setStartTile(to, true);
+        float d = getSpeedForTile(from, to) * (rules.fixedStepTimes ? 1 : speed_multiplier) * (zaduz.isHurt ? 2 : 1);
+        if (!rules.fixedStepTimes && from.tile_data.ladder && from.tile_data.block && to.tile_data.ladder && to.tile_data.block)
+        {
+            Block.blockMove = true;
+        }
+        if (!tweened)
+        {
+            return;
+        }
+        manager.fadeOutBlock(to);
+        current.setHasZaduzTile(to);
+        var body = animation.body;
+        ZaduzAnimation.setScaleDirection(to, from, body, animation.m_current_animation, animation.scaleDirectionExcemption);
+        TweenStep(to, d);
+        manager.moveDarkZaduz(to.xIndex - from.xIndex, to.yIndex - from.yIndex, d, animation.m_current_animation, body.LocalScale.X);
+    }
+
+    void TweenStep(Tile to, float d)
+    {
+        var body = animation.body;
+        if (rules.fixedStepTimes)
+        {
+            m_traverse_tween = body.MoveTo(new Vector3(to.tile_data.position, to.z_value), d).Ease(Ease.Linear).OnComplete(callbackTraverse);
+            return;
+        }
+        float z = float.IsNaN(z_override) ? to.z_value : z_override;
+        var end = new Vector3(to.tile_data.position + pos_offset, z);
+        m_traverse_tween = body.MoveTo(end, d).Ease(m_tween_ease).Delay(delay).OnComplete(callbackTraverse);
+        if (zaduz_walk?.m_mirror_layer is { } mirror)
+        {
+            var at = mirror.Transform.Position;
+            mirror.Transform.MoveTo(new Vector3(at.X, at.Y, to.z_value + 0.1f + offset), d).Ease(Ease.Linear).Delay(delay);
+        }
+        delay = 0;
+    }
+}

@@ -1,0 +1,121 @@
+namespace Tarnholm;
+
+/// <summary>
+/// The path state machine of acts 1 and 2, and the one body that the act 3 and act 4 machines run with
+/// rules of their own (<see cref="PathRules"/>).
+/// </summary>
+public partial class ZaduzPath : ZaduzPathBase
+{
+    public Tween? m_traverse_tween;
+    public Vector2 force_direction;
+    public ZaduzWalk.ZaduzState m_state = ZaduzWalk.ZaduzState.idle;
+    public ZaduzWalk.ZaduzState m_last_state = ZaduzWalk.ZaduzState.idle;
+    public float m_idle_timer;
+    public bool m_investigated;
+
+    /// <summary>Set by a held "pause" tile: the step that resumes from that pause does not pause on it again.</summary>
+    bool resumingFromTilePause;
+
+    public ZaduzPath()
+        : this(PathRules.Acts1And2)
+    {
+    }
+
+    protected ZaduzPath(PathRules a_rules)
+    {
+        rules = a_rules;
+        force_direction = Vector2.Zero;
+        if (rules.ownCallbacks)
+        {
+            addCallback("secondBellRoom", secondBellRoom);
+            addCallback("tempUpgrade", tempUpgrade);
+            addCallback("orbFlashUpgrade", orbFlashlightUpgrade);
+        }
+    }
+
+    /// <summary>What this machine does differently from the acts 1 and 2 machine.</summary>
+    public PathRules rules { get; }
+
+    public override ZaduzWalk.ZaduzState getState() => rules.alwaysInactive ? ZaduzWalk.ZaduzState.inactive : m_state;
+
+    public override void setState(ZaduzWalk.ZaduzState a_state)
+    {
+        m_investigated = false;
+        m_last_state = m_state;
+        m_state = a_state;
+        m_idle_timer = 0;
+    }
+
+    public override void setIdle(Tile? a_current_tile, Tile? a_last_tile, bool a_scared)
+    {
+        if (a_scared || zaduz.forceScareIdle)
+        {
+            ScaredIdle();
+        }
+        else if (a_current_tile != null && a_last_tile != null)
+        {
+            animation.setDirectionAnimation(a_current_tile, animation.IdleAnimation, animation.IdleBackAnimation, null, false, a_last_tile);
+        }
+        else
+        {
+            animation.setZaduzAnimation(animation.IdleBackAnimation, false);
+        }
+        setState(ZaduzWalk.ZaduzState.idle);
+    }
+
+    void ScaredIdle()
+    {
+        var animator = animation.m_animated_sprite;
+        if (animation.m_current_animation != "ZaduzScaredIdleStart")
+        {
+            animation.setZaduzAnimation("ZaduzScaredIdleStart", false);
+            return;
+        }
+        int f = animator.CurrentFrame;
+        int n = animator.FrameCount;
+        animation.setZaduzAnimation("ZaduzScaredIdleEndReverse", false);
+        // Frame n − f lies past the clip's end when the start clip had not left its first frame.
+        animator.CurrentFrame = Math.Min(n - f, animator.FrameCount - 1);
+    }
+
+    public override void pause(float a_time, bool a_traverse)
+    {
+        m_pause_time = a_time;
+        m_pause_traverse = a_traverse;
+        m_pause_current = 0;
+    }
+
+    public bool canUpdatePath() =>
+        zaduz.m_wolf == null && !zaduz.isScared && zaduz.onTile != null && !isTargetTile(zaduz.onTile);
+
+    public void tempUpgrade(string a_upgrade)
+    {
+        zaduz.tempUpgrade = a_upgrade;
+        animation.setZaduzAnimation("ZaduzPrayLoop", false);
+        zaduz.current_target = null;
+        setState(ZaduzWalk.ZaduzState.idle);
+        return_after_callback = true;
+    }
+
+    public void orbFlashlightUpgrade(string a_info) => tempUpgrade("orb");
+
+    public void secondBellRoom(string a_info)
+    {
+        if (zaduz_walk?.m_mirror?.Object.Get<Sprite>() is { } mirror)
+        {
+            mirror.Color = mirror.Color with { A = mirror.Color.A > 0.1f ? 0 : 0.5f };
+        }
+        if (level?.tileFromName("Center", "") is not { } center || level.getPathTo(center, true, null, null).Count == 0)
+        {
+            return;
+        }
+        if (Runtime.Current.Find("Waterfall 9")?.Get<Sprite>() is { } fall)
+        {
+            fall.ColorTo(new Color(1, 1, 1, 0), 0.5f).Ease(Ease.Linear);
+        }
+        if (zaduz.onTile is { } tile)
+        {
+            tile.DISABLED = true;
+        }
+    }
+}

@@ -1,0 +1,96 @@
+namespace Tarnholm;
+
+public partial class LevelManager
+{
+    public BellAutomatic? fadedWithAutoBell;
+    public bool m_faded_blocks;
+
+    /// <summary>Toggles every member of a fade layer; true when anything answered to the name.</summary>
+    public bool activateFade(string a_name, float a_delay, int a_force_type)
+    {
+        if (RefusedByAutoBell(a_name))
+        {
+            return false;
+        }
+        fadedWithAutoBell = Zaduz.inst?.to_auto_bell;
+        bool found = ToggleSecretBlocks(a_name);
+        found |= ToggleAutoBells(a_name);
+        found |= ToggleFades(a_name, a_delay, a_force_type);
+        found |= ToggleBells(a_name);
+        found |= ToggleStaticLights(a_name);
+        found |= ToggleBlocks(a_name);
+        found |= ToggleItems(a_name);
+        found |= disableLayerLamps(a_name, 1);
+        return found;
+    }
+
+    public bool hasFade(string a_name) => m_fade_sprites.Exists(fade => fade.name == a_name);
+
+    public void fadeOutAllBlocks(bool a_fade, float a_time, bool a_disable)
+    {
+        foreach (var block in blockGO)
+        {
+            block.setInactive(a_fade, a_disable, a_time);
+        }
+    }
+
+    public void updateBlockTransparancy()
+    {
+        foreach (var block in blockGO)
+        {
+            block.updateBlockShadow();
+        }
+    }
+
+    bool RefusedByAutoBell(string a_name)
+    {
+        var target = Zaduz.inst?.to_auto_bell;
+        return a_name.Length == 0
+            || (target != null && target.fadeException.Length > 0 && target.fadeException == a_name)
+            || (fadedWithAutoBell != null && target != null && target.fadeId.Contains(a_name) && fadedWithAutoBell.fadeId == target.fadeId);
+    }
+
+    bool ToggleSecretBlocks(string a_name)
+    {
+        if (Runtime.Scene.Name != "a1_under_church" || a_name != "secret")
+        {
+            return false;
+        }
+        m_faded_blocks = !m_faded_blocks;
+        fadeOutAllBlocks(m_faded_blocks, 1, true);
+        return true;
+    }
+
+    static bool ToggleAutoBells(string a_name) => Each(BellAutomatic.allAutoBells.Where(bell => bell.id == a_name), bell => bell.toggleActive());
+
+    bool ToggleFades(string a_name, float a_delay, int a_force_type) =>
+        Each(m_fade_sprites.Where(fade => fade.name == a_name), fade => fade.activate(a_delay, a_force_type));
+
+    bool ToggleBells(string a_name) => Each(m_bells.Where(bell => bell.hasLayer(a_name) && bell.canLayerChange()), bell =>
+    {
+        bell.setCanUse(!bell.canUse(), true, true);
+        bell.has_changed_layer = true;
+    });
+
+    bool ToggleStaticLights(string a_name) =>
+        Each(m_static_lights.Where(light => light.hasLayer(a_name)), light => light.Object.SetActive(!light.Object.ActiveSelf));
+
+    bool ToggleBlocks(string a_name) => Each(m_blocks.Where(block => block.hasLayer(a_name)), block => block.setInactive(!block.isInactive, true, 0.5f));
+
+    bool ToggleItems(string a_name) => Each(m_fade_items.Where(tile => tile.tile_data.name == a_name && !tile.visited), tile =>
+    {
+        // TODO: fade the tile's item sprite and its outline once tiles carry item objects.
+    });
+
+    /// <summary>Runs the action on each in order; true when there was any.</summary>
+    static bool Each<T>(IEnumerable<T> members, Action<T> action)
+    {
+        bool any = false;
+        foreach (var member in members.ToList())
+        {
+            action(member);
+            any = true;
+        }
+        return any;
+    }
+}

@@ -1,0 +1,80 @@
+#!/usr/bin/env bash
+# Builds everything, checks the formatting and runs every test, the ones in a real window too.
+# On Debian it installs what the window tests need; elsewhere it says what to install.
+set -euo pipefail
+cd "$(dirname "$0")"
+
+# Window, GL, input and the libraries SDL loads at run time.
+debian_packages=(xvfb xdotool x11-utils libgl1 libgl1-mesa-dri libglx-mesa0 libegl1 libegl-mesa0 libgles2
+    libx11-6 libx11-xcb1 libxext6 libxcursor1 libxi6 libxrandr2 libxss1 libxfixes3 libxtst6 libxkbcommon0
+    libasound2 libdbus-1-3 libudev1)
+
+missing_packages() {
+    local package
+    for package in "${debian_packages[@]}"; do
+        dpkg-query -W -f='${Status}' "$package" 2>/dev/null | grep -q 'install ok installed' || echo "$package"
+    done
+}
+
+install_window_tools() {
+    if [[ -f /etc/debian_version ]] && command -v apt-get >/dev/null; then
+        local missing
+        missing=$(missing_packages)
+        [[ -z "$missing" ]] && return 0
+        local sudo=""
+        [[ $(id -u) -ne 0 ]] && sudo="sudo -n"
+        echo "test.sh: installing $(echo $missing)"
+        export DEBIAN_FRONTEND=noninteractive
+        # shellcheck disable=SC2086
+        if ! { $sudo apt-get update -qq && $sudo apt-get install -y -qq --no-install-recommends $missing; } >/tmp/tarnholm-apt.log 2>&1; then
+            echo "test.sh: could not install them (see /tmp/tarnholm-apt.log); window tests may be skipped"
+        fi
+    elif ! command -v Xvfb >/dev/null || ! command -v xdotool >/dev/null; then
+        echo "test.sh: for the window tests install Xvfb, xdotool and Mesa's OpenGL/EGL drivers (on macOS and Windows they run in the desktop session)"
+    fi
+}
+
+start_display() {
+    [[ -n "${DISPLAY:-}" ]] && return 0
+    command -v Xvfb >/dev/null || return 0
+    local number
+    for number in $(seq 90 130); do
+        [[ -e /tmp/.X11-unix/X$number || -e /tmp/.X$number-lock ]] && continue
+        Xvfb ":$number" -screen 0 1920x1080x24 -nolisten tcp >/dev/null 2>&1 &
+        xvfb_pid=$!
+        trap 'kill $xvfb_pid 2>/dev/null || true' EXIT
+        for _ in $(seq 50); do
+            [[ -e /tmp/.X11-unix/X$number ]] && break
+            sleep 0.1
+        done
+        export DISPLAY=":$number"
+        return 0
+    done
+}
+
+install_window_tools
+dotnet build Tarnholm.slnx -nologo -clp:ErrorsOnly
+dotnet format Tarnholm.slnx --verify-no-changes --no-restore
+# Every scene and prefab, read by the game's own loader: any fault is named with its file and line.
+dotnet run --no-build --project src/Tarnholm.Workshop -- check
+start_display
+# The levels that are proved by playing them, through device events only, each in a process of its own.
+walkthroughs=(walkthrough/01-a1_ritual.play walkthrough/02-a1_water_entrance.play walkthrough/04-a1_bell_room_first.play)
+dotnet run --no-build --project src/Tarnholm.Workshop -- play "${walkthroughs[@]}" --hand keys
+
+log=$(mktemp)
+status=0
+dotnet test tests/Tarnholm.Tests --no-build -nologo --logger "console;verbosity=normal" 2>&1 | tee "$log" || status=$?
+# The runner closes with "Passed!  - Failed: 0, Passed: 9, Skipped: 0, ..." or with a "Total tests:" block.
+count() {
+    local found
+    found=$(grep -oE "$1: *[0-9]+" "$log" | grep -v '^Total' | tail -1 | grep -oE '[0-9]+' || true)
+    echo "${found:-0}"
+}
+passed=$(count Passed)
+failed=$(count Failed)
+skipped=$(count Skipped)
+rm -f "$log"
+echo
+echo "$passed passed, $failed failed, $skipped skipped"
+exit $status

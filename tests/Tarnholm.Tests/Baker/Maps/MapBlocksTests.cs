@@ -1,0 +1,59 @@
+using Tarnholm.Baker;
+
+namespace Tarnholm.Tests.Baker.Maps;
+
+public class MapBlocksTests
+{
+    static string Map(string rails, params string[] ground) => $$"""
+        theme: church
+        layers:
+          - name: ground
+            rows: |
+        {{string.Join("\n", ground.Select(row => "      " + row))}}
+        legend:
+          S: { start: true, name: start, solid: true }
+          "=": { solid: true, rails: {{rails}} }
+          "~": { look: water }
+        """;
+
+    static TileDataContainer Build(string text) => MapTiles.Build(MapReader.ReadDocument(text, "content/maps/a1_trial.map"));
+
+    static List<TileData> Layer(TileDataContainer map, string name) => map.tile_data_layer_value[map.tile_data_layer_keys.IndexOf(name)];
+
+    [Fact]
+    public void One_legend_line_makes_the_start_tile_the_top_of_every_position_and_the_ladder_cells()
+    {
+        var map = Build(Map("{ top: top, ladder: left }", "~   =====", "~   =====", "S   ====="));
+
+        var start = Layer(map, "ground").Single(record => record.block);
+        Assert.Equal((8, 0), ((int)start.tile_index.X, (int)start.tile_index.Y));
+        Assert.Equal(("block", "top", "block_left", true), (start.objectGraphicsOverride, start.message, start.name, start.ladder));
+        var top = Layer(map, "top");
+        Assert.All(top, record => Assert.True(record.upper && record.solid));
+        // 15 top cells over the ground, and the landings of the three positions left of the top.
+        Assert.Equal(15 + 3, top.Count);
+        Assert.Contains(top, record => (record.tile_index.X, record.tile_index.Y) == (3, 3));
+        Assert.Equal(3 * 3, Layer(map, "blockLadder").Count);
+        Assert.All(Layer(map, "blockLadder"), record => Assert.True(record.ladder));
+    }
+
+    [Fact]
+    public void The_ground_of_a_block_without_a_ladder_makes_no_ladder_cells()
+    {
+        var map = Build(Map("{ top: top, kind: block_light }", "~   ===", "~   ===", "S   ==="));
+
+        Assert.Equal("block_light", Layer(map, "ground").Single(record => record.block).objectGraphicsOverride);
+        Assert.Equal(9, Layer(map, "top").Count);
+        Assert.Empty(Layer(map, "blockLadder"));
+    }
+
+    [Theory]
+    [InlineData("{ top: top }", new[] { "S==", "~==" }, "holds no 3 x 3 square")]
+    [InlineData("{ top: top }", new[] { "===S", "===", "===" }, "tile x of at least 4")]
+    [InlineData("{ top: top, ladder: up }", new[] { "~   ===", "~   ===", "S   ===" }, "ladder is one of none, left, right, both")]
+    public void A_block_line_that_cannot_be_built_says_why(string rails, string[] ground, string problem)
+    {
+        var fault = Assert.Throws<ContentException>(() => Build(Map(rails, ground)));
+        Assert.Contains(problem, fault.Message);
+    }
+}

@@ -1,0 +1,208 @@
+using Tarnholm.Desktop;
+
+namespace Tarnholm.Tests.Desktop;
+
+/// <summary>Frames drawn offscreen and read back: depth order, batching and every screen effect.</summary>
+public sealed class PictureTests
+{
+    const int Width = 480;
+    const int Height = 270;
+
+    static readonly Color Red = new(1, 0, 0);
+    static readonly Color Blue = new(0, 0, 1);
+
+    static Runtime Scene(Action<Camera> build)
+    {
+        var runtime = new Runtime { Strict = true };
+        runtime.Scenes.Add("picture", _ =>
+        {
+            var camera = new SceneObject("Camera").Add<Camera>();
+            build(camera);
+        });
+        runtime.RunScene("picture");
+        runtime.Step(1 / 60f);
+        return runtime;
+    }
+
+    static SceneObject Quad(string name, Vector3 at, float size, Color color, string material = "unlit")
+    {
+        var thing = new SceneObject(name);
+        thing.Transform.Position = at;
+        thing.Add(new TrialQuad { Corners = TrialQuad.Box(size, size, -size / 2), Color = color, Material = material });
+        return thing;
+    }
+
+    /// <summary>The colour at logical pixel (x, y up), as bytes.</summary>
+    static (int R, int G, int B) At(byte[] rgba, float x, float y)
+    {
+        int px = (int)(x / 1920 * Width);
+        int py = Height - 1 - (int)(y / 1080 * Height);
+        int at = (py * Width + px) * 4;
+        return (rgba[at], rgba[at + 1], rgba[at + 2]);
+    }
+
+    static int Differing(byte[] a, byte[] b)
+    {
+        int count = 0;
+        for (int i = 0; i < a.Length; i += 4)
+        {
+            if (Math.Abs(a[i] - b[i]) + Math.Abs(a[i + 1] - b[i + 1]) + Math.Abs(a[i + 2] - b[i + 2]) > 6)
+            {
+                count++;
+            }
+        }
+        return count;
+    }
+
+    [WindowFact]
+    public void Smaller_z_is_drawn_in_front_whatever_the_order_of_making()
+    {
+        using var shots = new Offscreen();
+        var first = Scene(_ =>
+        {
+            Quad("near", new(0, 0, -1), 2, Blue);
+            Quad("far", new(0.5f, 0, 0), 2, Red);
+        });
+        var nearFirst = shots.Render(first, Width, Height);
+        var second = Scene(_ =>
+        {
+            Quad("far", new(0.5f, 0, 0), 2, Red);
+            Quad("near", new(0, 0, -1), 2, Blue);
+        });
+        var farFirst = shots.Render(second, Width, Height);
+        foreach (var picture in new[] { nearFirst, farFirst })
+        {
+            Assert.Equal((0, 0, 255), At(picture, 1000, 540));
+            Assert.Equal((255, 0, 0), At(picture, 1100, 540));
+            Assert.Equal((0, 0, 0), At(picture, 400, 540));
+        }
+    }
+
+    [WindowFact]
+    public void Quads_of_one_page_and_material_are_one_draw_call()
+    {
+        using var shots = new Offscreen();
+        var same = Scene(_ =>
+        {
+            for (int i = 0; i < 40; i++)
+            {
+                Quad($"q{i}", new(i * 0.2f - 4, 0, -i), 0.3f, Red);
+            }
+        });
+        shots.Render(same, Width, Height);
+        Assert.Equal(1, shots.DrawCalls);
+
+        var mixed = Scene(_ =>
+        {
+            for (int i = 0; i < 40; i++)
+            {
+                Quad($"q{i}", new(i * 0.2f - 4, 0, -i), 0.3f, Red, i % 2 == 0 ? "unlit" : "lit");
+            }
+        });
+        shots.Render(mixed, Width, Height);
+        Assert.Equal(40, shots.DrawCalls);
+    }
+
+    [WindowFact]
+    public void A_steady_frame_with_every_effect_on_draws_without_making_garbage()
+    {
+        var runtime = EffectScene("outline", on: true);
+        var rig = runtime.Find("Camera")!;
+        rig.Add(new Blur { Amount = 2 });
+        rig.Add(new Vignette { Intensity = 0.5f });
+        rig.Add(new ColorGrading { Blend = 0.5f });
+        rig.Add(new FishEye { X = 0.1f, Y = 0.1f });
+        rig.Add(new TiltShift { Area = 8 });
+        using var host = new DesktopHost(runtime, hidden: true);
+        for (int i = 0; i < 5; i++)
+        {
+            host.Draw();
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++)
+        {
+            host.Draw();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [WindowTheory]
+    [InlineData("blur")]
+    [InlineData("tilt-shift")]
+    [InlineData("fish-eye")]
+    [InlineData("grading")]
+    [InlineData("vignette")]
+    [InlineData("outline")]
+    [InlineData("light")]
+    public void Each_effect_changes_the_picture_and_the_osf_pass_stays_sharp(string effect)
+    {
+        using var shots = new Offscreen();
+        var plain = shots.Render(EffectScene(effect, on: false), Width, Height);
+        var changed = shots.Render(EffectScene(effect, on: true), Width, Height);
+        Assert.True(Differing(plain, changed) > 200, $"{effect} changed only {Differing(plain, changed)} pixels");
+        Assert.Equal((255, 255, 255), At(changed, 1730, 900));
+        Assert.Equal((255, 255, 255), At(changed, 1710, 900));
+    }
+
+    static Runtime EffectScene(string effect, bool on) => Scene(camera =>
+    {
+        Quad("backdrop", new(0, 0, 50), 30, new Color(0.2f, 0.25f, 0.35f));
+        var lit = Quad("stone", new(-2, 0, 0), 4, new Color(0.4f, 0.45f, 0.5f), "lit");
+        Quad("block", new(3, 1, -1), 1.5f, new Color(0.3f, 0.6f, 0.55f));
+        for (int i = 0; i < 8; i++)
+        {
+            Quad($"stripe{i}", new(-8 + i * 0.5f, -3, -2), 0.2f, Color.White);
+        }
+        Quad("closeup", new(7.7f, 3.6f, -1500), 0.5f, Color.White).Layer = "OSF";
+        if (!on)
+        {
+            return;
+        }
+        var rig = camera.Object;
+        switch (effect)
+        {
+            case "blur": rig.Add(new Blur { Amount = 8 }); break;
+            case "tilt-shift": rig.Add(new TiltShift { Area = 15, Spread = 2 }); break;
+            case "fish-eye": rig.Add(new FishEye { X = 0.4f, Y = 0.4f }); break;
+            case "grading": rig.Add(new ColorGrading { Table = "", SecondTable = Inverted(), Blend = 1 }); break;
+            case "vignette": rig.Add(new Vignette { Intensity = 1 }); break;
+            case "outline": lit.Add(new Outline { Color = new Color(1, 1, 1, 0.9f), Spread = 6 }); break;
+            case "light":
+                var glow = new SceneObject("glow");
+                glow.Transform.Position = new(-2, 0, -5);
+                glow.Add(new Light { Color = new Color(1, 0.8f, 0.4f), Intensity = 1, Range = 2 });
+                break;
+        }
+    });
+
+    static string Inverted()
+    {
+        string path = Path.Combine(Path.GetTempPath(), $"tarnholm-inverted-{Environment.ProcessId}.png");
+        var table = TextureCacheTable();
+        for (int i = 0; i < table.Length; i += 4)
+        {
+            table[i] = (byte)(255 - table[i]);
+            table[i + 1] = (byte)(255 - table[i + 1]);
+            table[i + 2] = (byte)(255 - table[i + 2]);
+        }
+        Png.Write(path, 256, 16, table);
+        return path;
+    }
+
+    static byte[] TextureCacheTable()
+    {
+        var rgba = new byte[256 * 16 * 4];
+        for (int y = 0; y < 16; y++)
+        {
+            for (int x = 0; x < 256; x++)
+            {
+                int at = (y * 256 + x) * 4;
+                rgba[at] = (byte)(x % 16 * 17);
+                rgba[at + 1] = (byte)(y * 17);
+                rgba[at + 2] = (byte)(x / 16 * 17);
+                rgba[at + 3] = 255;
+            }
+        }
+        return rgba;
+    }
+}

@@ -1,0 +1,81 @@
+using System.Globalization;
+
+namespace Tarnholm.Tests.Engine;
+
+public sealed class ServicesTests : IDisposable
+{
+    readonly string data = Path.Combine(Path.GetTempPath(), $"tarnholm-services-{Guid.NewGuid():N}");
+
+    public ServicesTests()
+    {
+        DataFolder.Path = data;
+        GameServices.Reset();
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(data))
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_cloud_save_comes_back_as_written_and_a_later_copy_replaces_it()
+    {
+        byte[]? read = [];
+        GameServices.CloudSaves.Read("saveData", bytes => read = bytes);
+        Assert.Null(read);
+
+        bool kept = false;
+        GameServices.CloudSaves.Write("saveData", [1, 2, 3], ok => kept = ok);
+        GameServices.CloudSaves.Write("saveData", [4, 5]);
+        GameServices.CloudSaves.Read("saveData", bytes => read = bytes);
+        Assert.True(kept);
+        Assert.Equal([4, 5], read);
+    }
+
+    [Theory]
+    [InlineData("../preferences")]
+    [InlineData("a/b")]
+    [InlineData("")]
+    public void A_cloud_save_name_is_never_a_path(string name) =>
+        Assert.Throws<ArgumentException>(() => GameServices.CloudSaves.Write(name, [1]));
+
+    [Fact]
+    public void Stand_ins_complete_what_the_game_waits_for()
+    {
+        bool? achieved = null, signedIn = null;
+        GameServices.Achievements.Report("secret_bell", 100, ok => achieved = ok);
+        GameServices.SignIn.SignIn(ok => signedIn = ok);
+        Assert.True(achieved);
+        Assert.False(signedIn);
+        Assert.False(GameServices.SignIn.IsSignedIn);
+        GameServices.Addresses.Open("https://example.invalid/store");
+        Assert.Single(((LocalAddressOpener)GameServices.Addresses).Asked);
+    }
+
+    [Theory]
+    [InlineData("en-GB", "English")]
+    [InlineData("sv-SE", "Swedish")]
+    [InlineData("", "English")]
+    public void The_system_language_is_an_english_name(string culture, string name) =>
+        Assert.Equal(name, LocalDevice.LanguageName(CultureInfo.GetCultureInfo(culture)));
+
+    [Fact]
+    public void A_film_holds_the_game_for_its_length_or_not_at_all()
+    {
+        int done = 0;
+        FilmPlayer.StandInSeconds = 0;
+        FilmPlayer.Play("opening", () => done++);
+        Assert.Equal(1, done);
+        Assert.False(FilmPlayer.Hold(1 / 60f));
+
+        FilmPlayer.StandInSeconds = 0.5f;
+        FilmPlayer.Play("opening", () => done++);
+        Assert.True(FilmPlayer.Hold(0.4f));
+        Assert.False(FilmPlayer.Hold(0.2f));
+        Assert.Equal(2, done);
+        FilmPlayer.StandInSeconds = 0;
+    }
+}

@@ -1,0 +1,47 @@
+using Tarnholm.Tests.Content;
+using Tarnholm.Workshop;
+
+namespace Tarnholm.Tests.Workshop;
+
+public sealed class ClipEventsTests
+{
+    static BakedClip Clip(string name, params (int frame, string text)[] events) =>
+        new(name, 12, false, [.. Enumerable.Range(0, 4).Select(i => new BakedFrame($"hero/{name}_{i}", events.FirstOrDefault(e => e.frame == i).text))]);
+
+    [Fact]
+    public void Check_finds_clips_lacking_an_awaited_event_or_carrying_one_that_does_not_belong_and_names_the_rig_line()
+    {
+        string root = Directory.CreateTempSubdirectory("tarnholm-clips-").FullName;
+        try
+        {
+            string baked = Path.Combine(root, "baked"), content = Path.Combine(root, "content");
+            Directory.CreateDirectory(Path.Combine(baked, "clips"));
+            Directory.CreateDirectory(Path.Combine(content, "rigs"));
+            File.WriteAllText(Path.Combine(content, "rigs", "hero.yaml"), "clips:\n  ZaduzStart:\n    frames: 4\n  ZaduzStopUp:\n    frames: 4\n  ZaduzPrayLoop:\n    frames: 4\n");
+            File.WriteAllBytes(Path.Combine(baked, "clips", "hero.json"), BakedFile.Write(new BakedClips(
+            [
+                Clip("ZaduzStart", (3, "ZaduzStarted")),
+                Clip("ZaduzStopUp", (0, "sound:step")),
+                Clip("ZaduzClimbTile", (3, "jumpedDownTile")),
+                Clip("ZaduzPickUp", (3, "ZaduzPickUp")),
+                Clip("ZaduzPrayLoop", (3, "ZaduzPrayBellEnded")),
+                Clip("RunDown", (0, "sound:step")),
+            ])));
+            var problems = new ContentProblems();
+
+            new ClipEvents().Check(new CheckedContent(Trial.Library(), content, baked), problems);
+
+            Assert.Equal(
+                [
+                    "content/rigs/hero.yaml:4: The clip \"ZaduzStopUp\" has no frame event \"slideEnd\"; the sleep-walker waits for it and hangs. Put it on the clip's last frame.",
+                    "content/clips:1: The clip \"ZaduzPickUp\" has no frame event \"ZaduzPickUpMid\"; the sleep-walker waits for it and hangs. Put it on the clip's last frame.",
+                    "content/rigs/hero.yaml:6: The clip \"ZaduzPrayLoop\" carries the frame event \"ZaduzPrayBellEnded\", but it is reused where that event does not belong. Take the event off.",
+                ],
+                problems.All.Select(problem => problem.Message));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+}

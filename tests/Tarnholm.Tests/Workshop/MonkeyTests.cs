@@ -1,0 +1,83 @@
+using Tarnholm.Workshop;
+
+namespace Tarnholm.Tests.Workshop;
+
+/// <summary>The monkey on the block trial from content, headless through the real engine.</summary>
+public sealed class MonkeyTests : IDisposable
+{
+    readonly string data = Path.Combine(Path.GetTempPath(), $"tarnholm-monkey-{Guid.NewGuid():N}");
+    readonly Runtime runtime;
+
+    public MonkeyTests()
+    {
+        Reset();
+        DataFolder.Path = data;
+        runtime = new Runtime(5) { Strict = true };
+        GameContent.Install(runtime);
+    }
+
+    void Seconds(float seconds, Action? each = null)
+    {
+        for (int i = 0; i < seconds * 60; i++)
+        {
+            Input.NextFrame();
+            runtime.Step(1 / 60f);
+            each?.Invoke();
+        }
+    }
+
+    [Fact]
+    public void Random_play_of_the_block_trial_moves_uses_things_and_meets_no_fault()
+    {
+        var monkey = new Monkey(runtime, Hands.Make("pad", runtime), 3, 60);
+
+        var result = monkey.Play("trial_blocks", 40);
+
+        Assert.Null(result.Fault);
+        Assert.Matches(@"^[1-9]\d* moves, [1-9]\d* things used", monkey.Summary);
+    }
+
+    [Fact]
+    public void A_hero_left_walking_with_no_path_is_caught_after_thirty_seconds_but_a_pause_holds_him_on_purpose()
+    {
+        runtime.RunScene("trial_blocks");
+        Seconds(0.5f);
+        var path = Zaduz.inst!.zaduz_walk!.m_zaduz_path;
+        var watch = new StuckWatch();
+        string? fault = null;
+
+        path.pause(40, true);
+        path.setState(ZaduzWalk.ZaduzState.traverse);
+        Seconds(35, () => fault ??= watch.Check(runtime.Clock.Time));
+        Assert.Null(fault);
+
+        path.resetPause();
+        path.resetTraverseData();
+        path.setState(ZaduzWalk.ZaduzState.traverse);
+        Seconds(31, () => fault ??= watch.Check(runtime.Clock.Time));
+        Assert.StartsWith("the hero has been walking without moving for 30", fault);
+    }
+
+    public void Dispose()
+    {
+        Reset();
+        if (Directory.Exists(data))
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    static void Reset()
+    {
+        Preferences.DeleteAll();
+        Tarnholm.Save.prefs_string.Clear();
+        Tarnholm.Save.prefs_int.Clear();
+        Tarnholm.Save.prefs_float.Clear();
+        LevelManager.instance = null;
+        LevelManager.firstTime = true;
+        Block.canUseBlock = true;
+        Block.blockMove = false;
+        Input.Reset();
+        TarnholmInput.Destroy();
+    }
+}

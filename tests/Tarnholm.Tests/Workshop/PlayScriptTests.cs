@@ -1,0 +1,67 @@
+using Tarnholm.Tests.Content;
+using Tarnholm.Workshop;
+
+namespace Tarnholm.Tests.Workshop;
+
+/// <summary>Opens its door a second after the space key goes down: a mechanism that only device events reach.</summary>
+public sealed class TrialGate : Component
+{
+    [SceneField] public SceneObject? door;
+
+    protected override void OnFrame()
+    {
+        if (Input.WasKeyPressed(Key.Space))
+        {
+            After(1, Open);
+        }
+    }
+
+    void Open() => door?.SetActive(true);
+}
+
+public sealed class PlayScriptTests
+{
+    static PlayResult Play(string script)
+    {
+        var library = Trial.Library(("scene", "gate", """
+            objects:
+              - name: Gate
+                TrialGate: { door: Door }
+                children:
+                  - { name: Door, active: false }
+            """));
+        var runtime = new Runtime();
+        library.Install(runtime);
+        return new ScriptRunner(runtime, new KeysHand(), fps: 50).Run(PlayScript.Parse(script, "trial.play"));
+    }
+
+    [Fact]
+    public void A_script_plays_a_trial_scene_through_key_events_and_takes_its_game_time()
+    {
+        var result = Play("""
+            start gate
+            wait 0.5       # nothing happens on its own
+            expect gone Door
+            press Space
+            until active Door within 2s
+            """);
+        Assert.True(result.Passed, result.Failure);
+        Assert.InRange(result.GameTime, 1.5, 1.6);
+    }
+
+    [Theory]
+    [InlineData("start gate\nuntil active Door within 0.5s", "trial.play:2: until active Door: not so within 0.5 s. (game time 0.5")]
+    [InlineData("start gate\npress Spcae", "trial.play:2: press Spcae: there is no key \"Spcae\". Did you mean \"Space\"?")]
+    [InlineData("start gate\nshot first", "trial.play:2: shot first: give a folder for shots with --shots DIR.")]
+    [InlineData("start gat", "trial.play:1: start gat: there is no scene \"gat\". Did you mean \"gate\"?")]
+    [InlineData("start gate\nuntil hero idle", "trial.play:2: until hero idle: \"hero idle\" is no condition that the game knows.")]
+    public void A_failing_step_tells_the_line_and_the_game_time(string script, string expected) =>
+        Assert.StartsWith(expected, Play(script).Failure, StringComparison.Ordinal);
+
+    [Fact]
+    public void A_script_line_that_cannot_be_read_is_told_by_its_line()
+    {
+        var fault = Assert.Throws<ContentException>(() => PlayScript.Parse("start gate\n\npres Space", "trial.play"));
+        Assert.StartsWith("trial.play:3: \"pres\" is no verb of a play script. Did you mean \"press\"?", fault.Message, StringComparison.Ordinal);
+    }
+}

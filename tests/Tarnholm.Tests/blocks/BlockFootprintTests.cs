@@ -1,0 +1,137 @@
+using CsCheck;
+
+namespace Tarnholm.Tests.Blocks;
+
+public sealed class BlockFootprintTests
+{
+    // Holes, a "blocked" block tile and a character in the way give refusals of every kind.
+    static readonly string[] Yard =
+    [
+        "...........",
+        "..... .....",
+        "...........",
+        "........X..",
+        "...........",
+        ".....B.....",
+        "..........",
+        "S....  ....",
+    ];
+
+    static readonly (int dx, int dy)[] Steps = [(0, 1), (1, 0), (-1, 0), (0, -1)];
+
+    [Fact]
+    public void After_any_run_of_steps_a_block_holds_exactly_its_nine_tiles_and_leaves_the_rest_as_they_were()
+    {
+        Gen.Select(Gen.Int[0, 3].Array[1, 12], Gen.Bool).Sample(run =>
+        {
+            var (directions, withCharacter) = run;
+            var trial = BlockTrial.Ground(Yard);
+            var block = trial.Block;
+            trial.At(2, 2).LOCKED = true;
+            trial.At(7, 3).LOCKED = true;
+            if (withCharacter)
+            {
+                trial.Stand(trial.At(6, 4));
+            }
+            var before = trial.Snapshot();
+            var underStart = block.check_list.Select(tile => tile.index).ToHashSet();
+            foreach (int direction in directions)
+            {
+                var (dx, dy) = Steps[direction];
+                var world = Block.moveValuesFromMoveDirection(new Vector2(dx, dy));
+                block.moveBlock(dx, dy, world.X, world.Y, false, -1);
+                trial.Seconds(0.6f);
+                HoldsItsNineTiles(trial, block);
+                LeftTilesAreAsTheyWere(trial, block, before, underStart);
+            }
+        }, iter: 40, threads: 1);
+    }
+
+    static void HoldsItsNineTiles(BlockTrial trial, Block block)
+    {
+        Assert.Equal(9, block.check_list.Distinct().Count());
+        Assert.All(block.check_list, tile => Assert.True(tile.DISABLED && tile.stuckTo == block.Object));
+        Assert.Equal(9, trial.Level.AllTiles.Count(tile => tile.stuckTo == block.Object));
+    }
+
+    static void LeftTilesAreAsTheyWere(BlockTrial trial, Block block, Dictionary<int, (bool, bool, bool)> before, HashSet<int> underStart)
+    {
+        var held = block.check_list.Select(tile => tile.index).ToHashSet();
+        foreach (var tile in trial.Level.AllTiles.Where(tile => !held.Contains(tile.index)))
+        {
+            var expected = underStart.Contains(tile.index) ? (false, false, false) : before[tile.index];
+            Assert.Equal(expected, (tile.DISABLED, tile.LOCKED, tile.hasStuckTo));
+        }
+        foreach (var tile in block.check_list)
+        {
+            // A tile another writer had locked open is held unlocked, so that it comes back locked and open.
+            var (_, wasLocked, _) = underStart.Contains(tile.index) ? (false, false, false) : before[tile.index];
+            Assert.Equal(!wasLocked, tile.LOCKED);
+        }
+    }
+
+    [Fact]
+    public void A_refused_take_holds_the_old_footprint_locked_so_the_next_step_leaves_it_open_and_unlocked()
+    {
+        var trial = BlockTrial.Ground(["..........", "....X.....", "..........", "..........", "......B...", "S........."]);
+        var block = trial.Block;
+
+        Assert.False(block.moveBlock(0, 1, 0.6f, 0.3f, false, -1));
+        Assert.Equal("4,4", $"{block.failTile!.xIndex},{block.failTile.yIndex}");
+        Assert.All(block.check_list, tile => Assert.True(tile.DISABLED && tile.LOCKED));
+
+        Assert.True(block.moveBlock(1, 0, 0.6f, -0.3f, false, -1));
+        trial.Seconds(0.6f);
+        var left = new[] { trial.At(4, 1), trial.At(4, 2), trial.At(4, 3) };
+        Assert.All(left, tile => Assert.False(tile.DISABLED || tile.LOCKED || tile.hasStuckTo));
+        Assert.All(block.check_list, tile => Assert.True(tile.DISABLED && tile.LOCKED));
+    }
+
+    [Fact]
+    public void A_character_who_cannot_be_pushed_refuses_the_step_and_the_block_keeps_its_tiles()
+    {
+        var trial = BlockTrial.Ground(["..........", "..........", "..........", "......B...", "S........."]);
+        var block = trial.Block;
+        var held = block.check_list.ToList();
+        trial.Stand(trial.At(5, 4));
+
+        Assert.False(block.moveBlock(0, 1, 0.6f, 0.3f, false, -1));
+
+        Assert.Equal(held, block.check_list);
+        Assert.All(held, tile => Assert.True(tile.DISABLED && tile.LOCKED && tile.stuckTo == block.Object));
+        Assert.All(trial.Level.AllTiles.Except(held), tile => Assert.False(tile.LOCKED || tile.hasStuckTo));
+    }
+
+    [Fact]
+    public void A_character_in_front_is_pushed_one_tile_ahead_of_the_block()
+    {
+        var trial = BlockTrial.Ground(["..........", "..........", "..........", "..........", "......B...", "S........."]);
+        var block = trial.Block;
+        trial.Stand(trial.At(5, 4));
+
+        Assert.True(block.moveBlock(0, 1, 0.6f, 0.3f, false, -1));
+
+        Assert.Same(trial.At(5, 5), Zaduz.inst!.onTile);
+        Assert.False(trial.At(5, 4).hasZaduz);
+    }
+}
+
+public sealed class BlockScriptedMoveTests
+{
+    [Fact]
+    public void A_refused_scripted_step_ends_the_move_and_frees_block_and_character()
+    {
+        var trial = BlockTrial.Ground(["..........", "........ .", "..........", "......B...", "S........."]);
+        var block = trial.Block;
+        var corner = block.m_current_tile!;
+        var path = new[] { corner, trial.At(7, 1), trial.At(8, 1), trial.At(9, 1) }.Select(tile => tile.search_node!).ToList();
+
+        block.autoMove(path);
+        trial.Seconds(0.6f);
+
+        Assert.Equal(7, block.m_current_tile!.xIndex);
+        Assert.False(block.m_block_is_moving);
+        Assert.False(Zaduz.inst!.block_is_moving);
+        Assert.True(Zaduz.inst.endedBlock);
+    }
+}

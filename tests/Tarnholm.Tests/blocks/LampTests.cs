@@ -1,0 +1,92 @@
+namespace Tarnholm.Tests.Blocks;
+
+public sealed class LampTests
+{
+    static readonly string[] Room = ["S.........", "..........", ".........."];
+
+    /// <summary>A lamp as a level holds it: a hot spot, the lamp with its shadow sprite, and a first child at the shadow's centre.</summary>
+    static Lamp MakeLamp(BlockTrial trial, Tile centre, float reach, bool on, string id = "")
+    {
+        var spot = new SceneObject("hotspot");
+        spot.Transform.Position = new Vector3(centre.tile_data.position, 0);
+        var lampObject = new SceneObject("lamp");
+        lampObject.Transform.SetParent(spot.Transform);
+        var shadow = lampObject.Add(new Sprite { Color = new Color(1, 1, 1, on ? 0 : 1) });
+        var marker = new SceneObject("centre");
+        marker.Transform.Position = new Vector3(centre.tile_data.position, 0);
+        marker.Transform.SetParent(lampObject.Transform);
+        marker.Add<Sprite>();
+        var lamp = lampObject.Add(new Lamp { distance = reach, isOn = on, id = id });
+        trial.Step();
+        Assert.NotNull(shadow);
+        return lamp;
+    }
+
+    static BlockTrial RoomWithCamera()
+    {
+        var trial = BlockTrial.Ground(Room);
+        BlockTrial.Manager.m_camera = new SceneObject("rig").Add<TarnholmCamera>();
+        trial.Cursor.Object.Tag = "cursor";
+        return trial;
+    }
+
+    [Fact]
+    public void A_lamp_that_is_off_closes_its_shadow_to_all_but_a_scared_sleepwalker_and_switching_it_on_opens_it()
+    {
+        var trial = RoomWithCamera();
+        var middle = trial.At(5, 1);
+        var lamp = MakeLamp(trial, middle, 0.7f, on: false);
+        var shadowed = trial.Level.AllTiles.Where(tile => tile.disabledByLamp == lamp).ToList();
+
+        Assert.Contains(middle, shadowed);
+        Assert.Contains(trial.At(5, 0), shadowed);
+        Assert.DoesNotContain(trial.At(7, 1), shadowed);
+        Assert.All(shadowed, tile => Assert.True(trial.Level.checkDisable(tile)));
+        Zaduz.inst!.scared = true;
+        Assert.All(shadowed, tile => Assert.False(trial.Level.checkDisable(tile)));
+        Zaduz.inst.scared = false;
+
+        trial.Cursor.Transform.Position = new Vector3(middle.tile_data.position, 0);
+        trial.Tap(Key.Space);
+
+        Assert.True(lamp.isOn);
+        Assert.All(shadowed, tile => Assert.False(tile.DISABLED || trial.Level.checkDisable(tile)));
+        Assert.True(Zaduz.inst.lampHasChange);
+        Assert.Equal(1, SaveManager.INST!.getLampSaveData(-1).on);
+    }
+
+    [Fact]
+    public void Lamps_of_one_id_are_lit_one_at_a_time()
+    {
+        var trial = RoomWithCamera();
+        var west = MakeLamp(trial, trial.At(2, 1), 0.5f, on: true, id: "hall");
+        var east = MakeLamp(trial, trial.At(8, 1), 0.5f, on: false, id: "hall");
+
+        Assert.True(BlockTrial.Manager.setActiveLamp(east));
+
+        Assert.True(east.isOn);
+        Assert.False(west.isOn);
+        Assert.True(trial.Level.checkDisable(trial.At(2, 1)));
+        Assert.False(trial.Level.checkDisable(trial.At(8, 1)));
+    }
+
+    [Theory]
+    [InlineData(0, false, false)]
+    [InlineData(1, true, false)]
+    [InlineData(2, false, true)]
+    [InlineData(3, false, true)]
+    [InlineData(4, false, false)]
+    public void A_shadow_falling_on_his_next_steps_stops_him_and_one_further_on_lets_him_slide(int step, bool stop, bool slide)
+    {
+        var trial = RoomWithCamera();
+        trial.Stand(trial.At(0, 1));
+        trial.Level.setStartTile(trial.At(0, 1), true);
+        trial.Level.m_current_path = trial.Level.getPathTo(trial.At(9, 1), true, trial.At(0, 1), null);
+        trial.Level.m_path_index = 0;
+        var lamp = MakeLamp(trial, trial.At(step, 1), 0.2f, on: true);
+
+        lamp.turnOff();
+
+        Assert.Equal((stop, slide), (Zaduz.inst!.suddenStop, Zaduz.inst.slide));
+    }
+}

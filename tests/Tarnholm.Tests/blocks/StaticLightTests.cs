@@ -1,0 +1,98 @@
+namespace Tarnholm.Tests.Blocks;
+
+/// <summary>Static lights and fixed light blocks in a dark field, run frame by frame through the engine.</summary>
+public sealed class StaticLightTests
+{
+    static BlockTrial DarkField()
+    {
+        string[] rows = [.. Enumerable.Range(0, 9).Select(row => new string('.', 16))];
+        rows[8] = "S" + rows[8][1..];
+        var trial = BlockTrial.Ground(rows);
+        BlockTrial.Manager.m_dark_level = true;
+        foreach (var tile in trial.Level.AllTiles.Where(tile => !tile.tile_data.start))
+        {
+            tile.DISABLED = true;
+        }
+        BlockTrial.Manager.ability_manager.setAbility("light_block", true);
+        BlockTrial.Manager.active_block_light = null;
+        Input.MouseMoved(new Vector2(960, 540));
+        return trial;
+    }
+
+    /// <summary>A static light over a cell; with a radius its circle decides, without one the cell and its eight neighbours.</summary>
+    static StaticLight Light(BlockTrial trial, int x, int y, float radius, SceneObject? parent = null)
+    {
+        var light = new SceneObject("static light");
+        light.Transform.Position = new Vector3(trial.At(x, y).tile_data.position, 0);
+        if (radius > 0)
+        {
+            light.Add<CircleShape>().Radius = radius;
+        }
+        if (parent != null)
+        {
+            light.Transform.SetParent(parent.Transform);
+        }
+        return light.Add<StaticLight>();
+    }
+
+    static LightBlockStatic Fixed(BlockTrial trial, int x, int y)
+    {
+        var lamp = new SceneObject("fixed light");
+        lamp.Transform.Position = new Vector3(trial.At(x, y).tile_data.position, 0);
+        lamp.Add<Sprite>();
+        Light(trial, x, y, 1.3f, lamp);
+        return lamp.Add<LightBlockStatic>();
+    }
+
+    static HashSet<(int, int)> Open(BlockTrial trial) =>
+        [.. trial.Level.AllTiles.Where(tile => !tile.DISABLED && !tile.tile_data.start).Select(tile => (tile.xIndex, tile.yIndex))];
+
+    [Fact]
+    public void A_light_without_a_circle_holds_its_cell_and_the_neighbours_that_exist()
+    {
+        var trial = DarkField();
+        var middle = Light(trial, 5, 4, 0);
+        var edge = Light(trial, 15, 0, 0);
+        trial.Step(2);
+
+        Assert.Equal(9, middle.tile_list.Count);
+        Assert.Equal(4, edge.tile_list.Count);
+        Assert.All(middle.tile_list, tile => Assert.True(!tile.DISABLED && tile.hasStuckTo && StaticLight.isTileStaticLight(tile)));
+
+        var spared = middle.tile_list[0];
+        middle.deactivate([spared]);
+        Assert.False(spared.DISABLED);
+        Assert.False(middle.hasTile(spared));
+        Assert.True(trial.At(6, 4).DISABLED);
+    }
+
+    [Fact]
+    public void A_fixed_light_block_lights_its_tiles_while_the_cursor_rests_on_it_and_hands_over_to_the_next()
+    {
+        var trial = DarkField();
+        var west = Fixed(trial, 4, 4);
+        var east = Fixed(trial, 7, 4);
+        trial.Step(2);
+        Assert.Empty(Open(trial));
+
+        west.highlightinterface!.isHighlighted = true;
+        trial.Step();
+        Assert.True(west.isOn);
+        var westTiles = Open(trial);
+        Assert.NotEmpty(westTiles);
+
+        west.highlightinterface.isHighlighted = false;
+        east.highlightinterface!.isHighlighted = true;
+        trial.Step();
+        var eastTiles = east.static_light!.tile_list.Select(tile => (tile.xIndex, tile.yIndex)).ToHashSet();
+        Assert.False(west.isOn);
+        Assert.Equal(eastTiles, Open(trial));
+        Assert.Same(east.Object, BlockTrial.Manager.active_block_light);
+
+        east.highlightinterface.isHighlighted = false;
+        trial.Seconds(0.3f);
+        Assert.Equal(eastTiles, Open(trial));
+        trial.Seconds(0.4f);
+        Assert.Empty(Open(trial));
+    }
+}

@@ -1,0 +1,38 @@
+namespace Tarnholm.Tests.Feedback;
+
+/// <summary>Every registered close-up opens over the blurred level, is worked by the player and hands the level back.</summary>
+public class CloseUpTests
+{
+    public static TheoryData<string, string> Worked => new()
+    {
+        { "drawerLocket", "keys" }, { "drawerLocket", "mouse" },
+        { "drawer", "keys" }, { "key1", "keys" }, { "key1", "mouse" }, { "key2", "keys" }, { "key2", "mouse" },
+        { "letter_left", "keys" }, { "letter_right", "mouse" }, { "Shoe1", "keys" }, { "Shoe2", "mouse" },
+        { "drawerLocketKey", "keys" }, { "drawerLocketKey", "mouse" }, { "qr_frame", "keys" }, { "qr_frame", "mouse" },
+        { "undergroundGateStart", "keys" }, { "undergroundGateLeft", "mouse" }, { "undergroundGateRight", "keys" },
+        { "letter_combi", "keys" }, { "drawerLocketKeyCombined", "mouse" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Worked))]
+    public void A_close_up_opens_over_the_blurred_level_is_worked_and_hands_back(string name, string hand)
+    {
+        using var trial = new FeedbackTrial(mouse: hand == "mouse");
+        trial.Start();
+        trial.Play(name);
+        trial.Step(1.2f);
+        Assert.True(trial.Level.isOsfPlaying());
+        Assert.True(trial.Level.cameraLocked);
+        Assert.True(trial.Blur.Area > 10, "the level is blurred behind the window");
+        Assert.True(trial.Overlay.Color.A > 0.5f, "the level is dimmed");
+
+        bool ended = trial.WorkCurrent(hand == "keys" ? () => trial.PressKey() : trial.Click);
+        trial.Step(1);
+
+        Assert.True(ended, $"{name} could not be closed by {hand}");
+        Assert.False(trial.Level.isOsfPlaying());
+        Assert.False(trial.Level.cameraLocked);
+        Assert.Equal(trial.Level.m_baseBlur, trial.Blur.Area, 2);
+        Assert.Equal(0, trial.Overlay.Color.A, 2);
+    }
+}

@@ -1,0 +1,149 @@
+namespace Tarnholm.Tests.Feedback;
+
+/// <summary>The puzzle boxes, each solved by a player who knows it and failed by a careless one.</summary>
+public class PuzzleBoxTests
+{
+    static OSFEnergyBall Ball(string name) => OSFEnergyBall.allEnergyBalls.Single(ball => ball.Object.Name == name);
+
+    static void Open(FeedbackTrial trial, string box)
+    {
+        Assert.True(trial.Runner.playOSF("undergroundBox", box));
+        trial.Step(1.2f);
+    }
+
+    static void Start(FeedbackTrial trial, string ball)
+    {
+        trial.PointAt(Ball(ball).Object);
+        trial.PressKey();
+    }
+
+    /// <summary>An opened hatch has faded its lid away.</summary>
+    static bool HatchOpened(FeedbackTrial trial) => trial.Runtime.FindFirst<Hatch>()!.hatch_sprite!.Color.A < 0.01f;
+
+    static bool Closed(FeedbackTrial trial, float within = 15) =>
+        trial.Step(within, () => !trial.Level.isOsfPlaying()) < within - 0.01f;
+
+    [Fact]
+    public void One_ball_crossing_solves_the_first_box_opens_its_hatch_and_starts_its_lamps()
+    {
+        using var trial = new FeedbackTrial();
+        trial.Start();
+        Open(trial, "box_one");
+        Start(trial, "Ball");
+
+        Assert.True(Closed(trial));
+        trial.Step(1.1f);
+        Assert.True(HatchOpened(trial));
+        Assert.Equal(1.5f, trial.Runtime.FindFirst<SerialLampTrigger>()!.activatedWith);
+        Assert.True(Block.canUseBlock);
+        Assert.Empty(OSFEnergyBall.allEnergyBalls);
+    }
+
+    [Fact]
+    public void A_careless_press_beside_the_box_leaves_it_unsolved()
+    {
+        using var trial = new FeedbackTrial();
+        trial.Start();
+        Open(trial, "box_one");
+        trial.PointAt(new Vector3(9.4f, 5.2f, 0));
+        trial.PressKey();
+
+        Assert.True(Closed(trial, 4));
+        trial.Step(1.1f);
+        Assert.False(HatchOpened(trial));
+        Assert.Equal(-1, trial.Runtime.FindFirst<SerialLampTrigger>()!.activatedWith);
+    }
+
+    [Theory]
+    [InlineData(1.2f, true)]
+    [InlineData(4.5f, false)]
+    public void The_quick_ball_must_follow_the_slow_one_in_time(float wait, bool solved)
+    {
+        using var trial = new FeedbackTrial();
+        trial.Start();
+        Open(trial, "box_timed");
+        Start(trial, "Slow");
+        trial.Step(wait);
+        Start(trial, "Quick");
+
+        Assert.Equal(solved, Closed(trial, 9));
+    }
+
+    [Fact]
+    public void A_ball_of_three_legs_is_started_again_on_each_crystal()
+    {
+        using var trial = new FeedbackTrial();
+        trial.Start();
+        string heard = "";
+        Zaduz.inst!.zaduz_walk!.m_zaduz_path!.callbacks["boxLegsDone"] = argument => heard = "boxLegsDone" + argument;
+        Open(trial, "box_legs");
+        var ball = Ball("Ball");
+        for (int leg = 0; leg < 3; leg++)
+        {
+            trial.Step(3, () => ball.canActivate);
+            Start(trial, "Ball");
+            trial.Step(1.5f);
+        }
+
+        Assert.True(Closed(trial));
+        Assert.Equal("boxLegsDone", heard);
+    }
+
+    [Fact]
+    public void The_locked_box_closes_by_itself_on_its_cracked_crystal_until_the_key_box_is_solved()
+    {
+        using var trial = new FeedbackTrial();
+        trial.Start();
+        Open(trial, "box_locked");
+        Start(trial, "BallX");
+        Assert.True(Closed(trial, 8), "a dead end closes the box");
+
+        Open(trial, "box_key");
+        Start(trial, "Ball");
+        Assert.True(Closed(trial));
+        Assert.Contains("north_light", OSFEnergyBall.activatedEnergyBalls);
+
+        Open(trial, "box_locked");
+        Start(trial, "BallX");
+        Assert.True(Closed(trial));
+        Assert.Equal("callback:boxLockedOpen", trial.Level.getCurrentLevel()!.tileFromName("start")!.tile_data.message);
+    }
+
+    [Fact]
+    public void A_lever_turned_a_quarter_starts_its_ball_and_a_lever_let_go_swings_back()
+    {
+        using var trial = new FeedbackTrial();
+        trial.Start();
+        Open(trial, "box_lever");
+        var ball = Ball("Ball");
+        trial.PointAt(ball.spak!.Object.Transform.Position + new Vector3(1.2f, 0, 0));
+        trial.Step(0.6f);
+        trial.PressKey();
+        trial.Step(0.7f);
+        Assert.True(ball.fadingSpakDone, "the lever is held");
+
+        Input.KeyDown(Key.Right);
+        trial.Step(15, () => ball.spakDone);
+        Input.KeyUp(Key.Right);
+
+        Assert.True(ball.spakDone);
+        Assert.True(Closed(trial));
+    }
+
+    [Fact]
+    public void When_one_ball_ends_the_box_a_ball_still_travelling_goes_with_it()
+    {
+        using var trial = new FeedbackTrial();
+        trial.Start();
+        Open(trial, "box_timed");
+        var quick = Ball("Quick");
+        Start(trial, "Quick");
+        trial.Step(0.3f);
+        trial.PointAt(new Vector3(9.4f, 5.2f, 0));
+        trial.PressKey();
+
+        Assert.True(Closed(trial, 4));
+        Assert.True(quick.Object.IsDestroyed);
+        Assert.Empty(OSFEnergyBall.allEnergyBalls);
+    }
+}

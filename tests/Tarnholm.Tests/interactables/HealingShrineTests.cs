@@ -1,0 +1,31 @@
+namespace Tarnholm.Tests.Interactables;
+
+public sealed class HealingShrineTests
+{
+    [Fact]
+    public void Lighting_the_shrine_floats_the_hurt_character_and_sets_him_walking_healed()
+    {
+        using var trial = InteractableTrial.Start("- { prefab: healing_shrine, name: Shrine, cell: [0, 0] }", "H...");
+        var shrine = trial.Get<HealingShrine>("Shrine");
+        var zaduz = Zaduz.inst!;
+        zaduz.isHurt = true;
+        zaduz.canStart = false;
+        trial.Level.setHasZaduzTile(trial.Tile("healShrine"));
+        shrine.showCanActivateSprite();
+        Assert.True(shrine.shrine_tile!.hasZaduz, $"he stands on {zaduz.onTile?.index} {zaduz.onTile?.hasZaduz}, shrine {shrine.shrine_tile.index}");
+        float ground = zaduz.zaduz_walk!.Transform.Position.Y;
+
+        trial.Hover(shrine.highlight!.Object);
+        Assert.True(shrine.highlightinterface!.isHighlighted);
+        trial.Press();
+        Assert.True(trial.Manager.cursor_is_locked);
+        trial.Wait(2.6f);
+        Assert.True(shrine.isHealing);
+        Assert.True(zaduz.zaduz_walk.Transform.Position.Y > ground + 0.3f, $"he floats at {zaduz.zaduz_walk.Transform.Position.Y - ground}");
+
+        Assert.True(trial.Until(() => zaduz.canStart, 8), "the heal never ended");
+        Assert.False(zaduz.isHurt);
+        Assert.False(trial.Manager.cursor_is_locked);
+        Assert.Equal(ground, zaduz.zaduz_walk.Transform.Position.Y, 2);
+    }
+}

@@ -1,0 +1,46 @@
+namespace Tarnholm.Tests.Level;
+
+public sealed class LevelManagerWalkingTests
+{
+    [Fact]
+    public void A_priority_target_out_of_reach_is_no_walk()
+    {
+        var trial = Trial.Yaml("""
+            theme: church
+            layers:
+              - name: ground
+                depth: 0
+                rows: |
+                  S.. P
+            legend:
+              S: { start: true, name: start, solid: true }
+              ".": { solid: true }
+              P: { target: true, single_linked: true, name: far, solid: true }
+            """);
+        var manager = LevelManager.instance!;
+        manager.m_current_level = trial.Level;
+
+        Assert.False(manager.walkToClosestTarget(0, false));
+        Assert.Null(trial.Level.m_current_path);
+    }
+
+    [Fact]
+    public void The_closest_interactable_skips_destroyed_entries_and_drops_them_with_their_highlight_and_type()
+    {
+        var runtime = new Runtime { Strict = true };
+        var manager = new SceneObject("Rig").Add<LevelManager>();
+        var gone = new SceneObject("Gone");
+        var near = new SceneObject("Near") { Tag = "Lamp" };
+        near.Transform.Position = new Vector3(1.4f, 0, 0);
+        manager.addInteractList(gone, 150, gone, "bell");
+        manager.addInteractList(near, 150, null, "lamp");
+        gone.Destroy();
+
+        Assert.Null(manager.getClosestInteractHighlight(Vector3.Zero));
+        Assert.Equal((near, 1.5f), manager.getClosestInteract(Vector3.Zero));
+        Assert.Equal(["lamp"], manager.m_interact_list_type);
+        near.Add<Lamp>().disabled = true;
+        Assert.Equal((null, -1), manager.getClosestInteract(Vector3.Zero));
+        GC.KeepAlive(runtime);
+    }
+}
