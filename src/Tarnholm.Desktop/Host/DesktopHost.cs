@@ -57,6 +57,24 @@ public sealed unsafe class DesktopHost : IDisposable
         Draw();
     }
 
+    /// <summary>
+    /// Shows a frame that something else has stepped, such as a play script: the window's own events are handled
+    /// (closing it stops the game) but the player's input is not taken, and the sound of that much time is fed.
+    /// </summary>
+    public void Watch(float seconds)
+    {
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+            if ((SDL_EventType)e.type is SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED)
+            {
+                closed = true;
+            }
+        }
+        Audio.Feed(seconds);
+        Draw();
+    }
+
     /// <summary>Draws the current frame to the window without stepping the game.</summary>
     public void Draw()
     {

@@ -8,7 +8,6 @@ sealed record PlayOptions(string Hand, int Fps, int Seed, string? Shots, bool Wi
     /// <summary>Why these options cannot be played yet, or null.</summary>
     public string? Refusal() => this switch
     {
-        { Window: true } => "--window is not available yet: the desktop host has no window to lend.",
         { Fps: < 1 or > 1000 } => "--fps takes 1 to 1000 frames a second.",
         _ => null,
     };
@@ -24,6 +23,10 @@ sealed record PlayOptions(string Hand, int Fps, int Seed, string? Shots, bool Wi
         yield return Fps.ToString(CultureInfo.InvariantCulture);
         yield return "--seed";
         yield return Seed.ToString(CultureInfo.InvariantCulture);
+        if (Window)
+        {
+            yield return "--window";
+        }
         if (Shots != null)
         {
             yield return "--shots";

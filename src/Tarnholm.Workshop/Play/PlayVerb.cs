@@ -15,7 +15,7 @@ static class PlayVerb
         var seed = new Option<int>("--seed") { Description = "The seed of the game's randomness.", DefaultValueFactory = _ => 1 };
         var shots = new Option<DirectoryInfo?>("--shots") { Description = "Where the script's shots are written." };
         var window = new Option<bool>("--window") { Description = "Show the game in a window while it plays." };
-        var command = new Command("play", "Play scripts through device events only, headless and as fast as possible; prints the game time each took.")
+        var command = new Command("play", "Play scripts through device events only, headless and as fast as possible (or in real time in a window); prints the game time each took.")
         {
             scripts, hand, fps, seed, shots, window,
         };
@@ -32,7 +32,23 @@ static class PlayVerb
             Console.Error.WriteLine($"play: {refusal}");
             return 2;
         }
-        return scripts.Length == 1 ? RunHere(scripts[0], options, Console.Out) : RunSideBySide(scripts, options);
+        return scripts.Length == 1 ? RunHere(scripts[0], options, Console.Out)
+            : options.Window ? RunInTurn(scripts, options)
+            : RunSideBySide(scripts, options);
+    }
+
+    /// <summary>Every script in a process of its own, one after the other, for a window can show only one.</summary>
+    static int RunInTurn(FileInfo[] scripts, PlayOptions options)
+    {
+        int failed = 0;
+        foreach (var script in scripts)
+        {
+            var (code, text) = RunChild(script, options);
+            Console.Write(text);
+            failed += code == 0 ? 0 : 1;
+        }
+        Console.WriteLine(failed == 0 ? $"play: all {scripts.Length} passed." : $"play: {failed} of {scripts.Length} failed.");
+        return failed == 0 ? 0 : 1;
     }
 
     /// <summary>One script in this process.</summary>
@@ -49,7 +65,12 @@ static class PlayVerb
             var parsed = PlayScript.Parse(File.ReadAllText(script.FullName), Path.GetRelativePath(Environment.CurrentDirectory, script.FullName));
             var runtime = new Runtime(options.Seed);
             Workspace.Find().Library().Install(runtime);
-            result = new ScriptRunner(runtime, Hands.Make(options.Hand, runtime), options.Fps, output, options.Shots).Run(parsed);
+            using var watcher = options.Window ? Watcher.Open(runtime) : null;
+            result = new ScriptRunner(runtime, Hands.Make(options.Hand, runtime), options.Fps, output, options.Shots, watcher == null ? null : watcher.Show).Run(parsed);
+        }
+        catch (Tarnholm.Desktop.HostUnavailableException unavailable)
+        {
+            result = new PlayResult(script.Name, 0, 0, $"--window: {unavailable.Message}");
         }
         catch (ContentException fault)
         {

@@ -7,7 +7,8 @@ namespace Tarnholm.Workshop;
 /// game and never writes to it: what it does reaches the game only as device events from its hand.
 /// </summary>
 /// <param name="shots">The folder that <c>shot NAME</c> writes NAME.png into; without one, a shot fails.</param>
-sealed class ScriptRunner(Runtime runtime, IHand hand, int fps = 60, TextWriter? progress = null, string? shots = null)
+/// <param name="shown">Called after each frame with its length; a window shows it there, and false stops the script.</param>
+sealed class ScriptRunner(Runtime runtime, IHand hand, int fps = 60, TextWriter? progress = null, string? shots = null, Func<float, bool>? shown = null)
 {
     /// <summary>How long an <c>until</c> without <c>within</c> waits, in game seconds.</summary>
     public const float DefaultWithin = 60;
@@ -46,6 +47,10 @@ sealed class ScriptRunner(Runtime runtime, IHand hand, int fps = 60, TextWriter?
         catch (ContentException fault)
         {
             return $"{line.Where}: {line.Text}: {fault.Message} {Situation()}";
+        }
+        catch (WindowClosed closed)
+        {
+            return $"{line.Where}: {line.Text}: stopped, {closed.Message} {Situation()}";
         }
         catch (Exception fault)
         {
@@ -138,7 +143,14 @@ sealed class ScriptRunner(Runtime runtime, IHand hand, int fps = 60, TextWriter?
         hand.BeforeFrame();
         Input.NextFrame();
         runtime.Step(frame);
+        if (shown != null && !shown(frame))
+        {
+            throw new WindowClosed();
+        }
     }
+
+    /// <summary>The window that showed the script was closed.</summary>
+    sealed class WindowClosed() : Exception("the window was closed.");
 
     /// <summary>The engine's own conditions, then the game's through its script view.</summary>
     bool Holds(IReadOnlyList<string> words, ScriptLine line)
