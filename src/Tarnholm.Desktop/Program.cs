@@ -57,6 +57,7 @@ public static class Program
             return 2;
         }
         using var host = new DesktopHost(runtime);
+        host.Window.SetIcon(Path.Combine(AppContext.BaseDirectory, "icon.png"));
         runtime.RunScene(start);
         host.Run();
         return 0;

@@ -2,7 +2,7 @@ using System.CommandLine;
 
 namespace Tarnholm.Workshop;
 
-/// <summary>The developer's tools: <c>./dev.sh check</c>, <c>play</c>, <c>shot</c>, <c>sheet</c>, <c>monkey</c>.</summary>
+/// <summary>The developer's tools: <c>./dev.sh check</c>, <c>play</c>, <c>shot</c>, <c>sheet</c>, <c>monkey</c>, <c>package</c>.</summary>
 static class Program
 {
     static int Main(string[] args)
@@ -14,6 +14,7 @@ static class Program
             PictureVerbs.Shot(),
             PictureVerbs.Sheet(),
             MonkeyVerb.Make(),
+            PackageVerb.Make(),
         };
         return root.Parse(args).Invoke();
     }

@@ -75,6 +75,33 @@ public sealed unsafe class GameWindow : IDisposable
         return new GameWindow(window, context, gl);
     }
 
+    /// <summary>Shows the picture in a PNG file as the window's icon; a missing or unreadable file leaves the default.</summary>
+    public void SetIcon(string pngPath)
+    {
+        if (!File.Exists(pngPath))
+        {
+            return;
+        }
+        try
+        {
+            using var file = File.OpenRead(pngPath);
+            var image = StbImageSharp.ImageResult.FromStream(file, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+            fixed (byte* pixels = image.Data)
+            {
+                var surface = SDL_CreateSurfaceFrom(image.Width, image.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (IntPtr)pixels, image.Width * 4);
+                if (surface != null)
+                {
+                    SDL_SetWindowIcon(window, surface);
+                    SDL_DestroySurface(surface);
+                }
+            }
+        }
+        catch (Exception error) when (error is IOException or InvalidOperationException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The window's icon could not be read: {error.Message}");
+        }
+    }
+
     public void MakeCurrent() => SDL_GL_MakeCurrent(window, context);
 
     public void Present() => SDL_GL_SwapWindow(window);

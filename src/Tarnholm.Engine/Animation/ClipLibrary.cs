@@ -6,8 +6,9 @@ namespace Tarnholm.Engine;
 /// </summary>
 public sealed class ClipLibrary
 {
-    static readonly Dictionary<string, ClipLibrary?> Table = new(StringComparer.Ordinal);
+    static readonly Dictionary<string, ClipLibrary> Table = new(StringComparer.Ordinal);
     static readonly List<ClipLibrary> InOrder = [];
+    static readonly HashSet<string> Missing = new(StringComparer.Ordinal);
 
     readonly Dictionary<string, SpriteClip> clips = new(StringComparer.Ordinal);
 
@@ -30,17 +31,22 @@ public sealed class ClipLibrary
 
     public IReadOnlyList<SpriteClip> Clips { get; }
 
-    /// <summary>The library of that name, loaded from the content folder on first use; null when there is none (logged once).</summary>
+    /// <summary>
+    /// The library of that name, loaded from the content folder on first use; null when there is none (logged once
+    /// for each content folder). A miss is not kept: the same name is looked for again, in the content folder of
+    /// the moment, the next time it is asked for.
+    /// </summary>
     public static ClipLibrary? Find(string name)
     {
-        if (!Table.TryGetValue(name, out var found))
+        if (Table.TryGetValue(name, out var found))
         {
-            found = Load(name);
+            return found;
+        }
+        found = Load(name);
+        if (found != null)
+        {
             Table[name] = found;
-            if (found != null)
-            {
-                InOrder.Add(found);
-            }
+            InOrder.Add(found);
         }
         return found;
     }
@@ -74,7 +80,7 @@ public sealed class ClipLibrary
     /// <summary>Puts a library into the table under its name, in place of any loaded before.</summary>
     public static void Add(ClipLibrary library)
     {
-        if (Table.TryGetValue(library.Name, out var old) && old != null)
+        if (Table.TryGetValue(library.Name, out var old))
         {
             InOrder.Remove(old);
         }
@@ -87,6 +93,7 @@ public sealed class ClipLibrary
     {
         Table.Clear();
         InOrder.Clear();
+        Missing.Clear();
     }
 
     public SpriteClip? Get(string name) => clips.GetValueOrDefault(name);
@@ -98,7 +105,10 @@ public sealed class ClipLibrary
         string file = ContentFolder.File(Path.Combine("clips", name + ".json"));
         if (!File.Exists(file))
         {
-            Log.Error($"No clip library \"{name}\": {file} is missing. Bake the content first.");
+            if (Missing.Add(file))
+            {
+                Log.Error($"No clip library \"{name}\": {file} is missing. Bake the content first.");
+            }
             return null;
         }
         return new ClipLibrary(name, BakedFile.Read<BakedClips>(file));

@@ -32,6 +32,7 @@ public sealed partial class Runtime
         var build = Scenes.Builder(name) ?? throw new ArgumentException($"No scene is named \"{name}\".", nameof(name));
         EndScene();
         Scene = new Scene(Scenes.Spelling(name)!, Scenes.IndexOf(name));
+        Log.Info($"Scene \"{Scene.Name}\" starts.");
         Clock.SceneLoaded();
         Build(() => build(Scene));
         sortStarts = true;

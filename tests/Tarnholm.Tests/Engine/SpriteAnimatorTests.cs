@@ -203,7 +203,7 @@ public sealed class SpriteAnimatorTests
     }
 
     [Fact]
-    public void Libraries_load_from_the_content_folder_and_clips_are_found_across_them()
+    public void Libraries_load_from_the_content_folder_clips_are_found_across_them_and_a_miss_is_looked_for_again()
     {
         string before = ContentFolder.Path;
         try
@@ -224,6 +224,10 @@ public sealed class SpriteAnimatorTests
             Assert.Equal(2, ripple.Frames[1].EventNumber);
             Assert.NotNull(ClipLibrary.Find("bats")!.Get("BatFly"));
             Assert.Null(ClipLibrary.Find("nowhere"));
+
+            // A miss is not remembered: once the library is there (another content folder, a later bake), it is found.
+            File.WriteAllBytes(Path.Combine(content, "clips", "nowhere.json"), BakedFile.Write(bats));
+            Assert.NotNull(ClipLibrary.Find("nowhere")!.Get("BatFly"));
         }
         finally
         {
