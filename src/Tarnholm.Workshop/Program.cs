@@ -2,7 +2,7 @@ using System.CommandLine;
 
 namespace Tarnholm.Workshop;
 
-/// <summary>The developer's tools: <c>./dev.sh check</c>, <c>play</c>, <c>shot</c>, <c>sheet</c>, <c>monkey</c>, <c>package</c>.</summary>
+/// <summary>The developer's tools: <c>./dev.sh check</c>, <c>play</c>, <c>shot</c>, <c>sheet</c>, <c>monkey</c>, <c>package</c>, <c>bench</c>.</summary>
 static class Program
 {
     static int Main(string[] args)
@@ -15,6 +15,7 @@ static class Program
             PictureVerbs.Sheet(),
             MonkeyVerb.Make(),
             PackageVerb.Make(),
+            BenchVerb.Make(),
         };
         return root.Parse(args).Invoke();
     }

@@ -1,0 +1,150 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Globalization;
+using Tarnholm.Desktop;
+
+namespace Tarnholm.Workshop;
+
+/// <summary>
+/// <c>bench</c>: for every story level that has a play script, how fast its logic runs headless over the script,
+/// how long it takes to load, what a frame costs to draw against one full-screen textured quad drawn in the same
+/// run, its draw calls, and what an idle frame allocates.
+/// </summary>
+static class BenchVerb
+{
+    const int Width = 1280, Height = 720;
+    const float Frame = 1 / 60f;
+
+    public static Command Make()
+    {
+        var scripts = new Argument<FileInfo[]>("SCRIPT") { Description = "Play scripts of story levels (walkthrough/NN-*.play when none is given).", Arity = ArgumentArity.ZeroOrMore };
+        var command = new Command("bench", "Measure the story levels: logic speed, loading, drawing, draw calls and allocation.") { scripts };
+        command.SetAction(parsed => Run(parsed.GetValue(scripts) is { Length: > 0 } given ? given : StoryScripts()));
+        return command;
+    }
+
+    static FileInfo[] StoryScripts()
+    {
+        string folder = Path.Combine(Workspace.Find().Root, "walkthrough");
+        return Directory.Exists(folder)
+            ? [.. Directory.GetFiles(folder, "*.play").Where(file => char.IsAsciiDigit(Path.GetFileName(file)[0])).Order(StringComparer.Ordinal).Select(file => new FileInfo(file))]
+            : [];
+    }
+
+    static int Run(FileInfo[] scripts)
+    {
+        if (scripts.Length == 0)
+        {
+            Console.Error.WriteLine("bench: no play scripts of story levels were found.");
+            return 1;
+        }
+        var workspace = Workspace.Find();
+        DataFolder.Path = Directory.CreateTempSubdirectory("tarnholm-bench").FullName;
+        using var screen = new Offscreen();
+        double quad = QuadMilliseconds(screen);
+        Console.WriteLine(Invariant($"bench: one full-screen textured quad at {Width} x {Height}: {quad:0.00} ms"));
+        Console.WriteLine();
+        Console.WriteLine("| Level | Logic (x real time) | Full collections | Load (ms) | Longest frame in view (ms) | Frame full / quad | Frame lowest / quad | Draw calls | Idle bytes a frame |");
+        Console.WriteLine("|---|---|---|---|---|---|---|---|---|");
+        int failed = 0;
+        foreach (var file in scripts)
+        {
+            var script = PlayScript.Parse(File.ReadAllText(file.FullName), file.Name);
+            string? scene = script.Lines.FirstOrDefault(line => line.Verb == "start")?.Words[0];
+            if (scene == null)
+            {
+                Console.WriteLine($"| {file.Name} | no start line | | | | | | | |");
+                failed++;
+                continue;
+            }
+            var (speed, collections, passed) = Logic(workspace, script);
+            var (load, longest, full, lowest, calls, bytes) = Scene(workspace, screen, scene);
+            failed += passed ? 0 : 1;
+            Console.WriteLine(Invariant(
+                $"| {scene}{(passed ? "" : " (script failed)")} | {speed:0} | {collections} | {load:0} | {longest:0.0} | {full / quad:0.0} | {lowest / quad:0.0} | {calls} | {bytes:0} |"));
+        }
+        return failed == 0 ? 0 : 1;
+    }
+
+    /// <summary>Game seconds played for each second of the clock over the whole script, and the full collections meanwhile.</summary>
+    static (double Speed, int Collections, bool Passed) Logic(Workspace workspace, PlayScript script)
+    {
+        var runtime = new Runtime(1);
+        workspace.Library().Install(runtime);
+        var runner = new ScriptRunner(runtime, Hands.Make("keys", runtime));
+        GC.Collect();
+        int before = GC.CollectionCount(2);
+        var clock = Stopwatch.StartNew();
+        var result = runner.Run(script);
+        double seconds = clock.Elapsed.TotalSeconds;
+        return (result.GameTime / Math.Max(seconds, 1e-6), GC.CollectionCount(2) - before, result.Passed);
+    }
+
+    /// <summary>Loading, the longest step in the first seconds, drawing at full and lowest quality, and idle allocation.</summary>
+    static (double Load, double Longest, double Full, double Lowest, int Calls, double Bytes) Scene(Workspace workspace, Offscreen screen, string scene)
+    {
+        var runtime = new Runtime(1);
+        workspace.Library().Install(runtime);
+        Input.Reset();
+        var clock = Stopwatch.StartNew();
+        runtime.RunScene(scene);
+        runtime.Step(Frame);
+        double load = clock.Elapsed.TotalMilliseconds;
+        double longest = 0;
+        for (int i = 0; i < 240; i++)
+        {
+            clock.Restart();
+            Input.NextFrame();
+            runtime.Step(Frame);
+            longest = Math.Max(longest, clock.Elapsed.TotalMilliseconds);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        const int idle = 300;
+        for (int i = 0; i < idle; i++)
+        {
+            Input.NextFrame();
+            runtime.Step(Frame);
+        }
+        double bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)idle;
+        var quality = MenuManager.quality_settings;
+        double full = DrawMilliseconds(screen, runtime);
+        int calls = screen.DrawCalls;
+        MenuManager.quality_settings = MenuManager.QUALITY_SETTINGS.HALFRES_MOBILE;
+        double lowest = DrawMilliseconds(screen, runtime);
+        MenuManager.quality_settings = quality;
+        return (load, longest, full, lowest, calls, bytes);
+    }
+
+    /// <summary>The mean time of a drawn and read-back frame, after a few to warm up.</summary>
+    static double DrawMilliseconds(Offscreen screen, Runtime runtime)
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            screen.Render(runtime, Width, Height);
+        }
+        const int frames = 20;
+        var clock = Stopwatch.StartNew();
+        for (int i = 0; i < frames; i++)
+        {
+            screen.Render(runtime, Width, Height);
+        }
+        return clock.Elapsed.TotalMilliseconds / frames;
+    }
+
+    static double QuadMilliseconds(Offscreen screen)
+    {
+        var runtime = new Runtime(1);
+        runtime.Scenes.Add("bench_quad", _ =>
+        {
+            new SceneObject("Camera").Add<Camera>();
+            var quad = new SceneObject("Quad").Add<TrialQuad>();
+            float w = Camera.ScreenWidth / Camera.PixelsPerUnit / 2, h = Camera.ScreenHeight / Camera.PixelsPerUnit / 2;
+            quad.Corners = [new(-w, -h), new(w, -h), new(w, h), new(-w, h)];
+        });
+        runtime.RunScene("bench_quad");
+        runtime.Step(Frame);
+        return DrawMilliseconds(screen, runtime);
+    }
+
+    static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+}
