@@ -55,6 +55,26 @@ public sealed class ServicesTests : IDisposable
         Assert.Single(((LocalAddressOpener)GameServices.Addresses).Asked);
     }
 
+    [Fact]
+    public void Achievements_and_event_counters_are_kept_in_the_data_folder_for_the_next_run()
+    {
+        GameServices.Achievements.Report("secret_bell", 40);
+        GameServices.Achievements.Report("secret_bell", 100);
+        GameServices.Achievements.Report("secret_bell", 20);
+        GameServices.EventCounters.Increment("sign_in");
+        GameServices.EventCounters.Increment("sign_in", 2);
+        File.AppendAllText(DataFolder.File("events.txt"), "not a count\n");
+
+        GameServices.Reset();
+
+        Assert.Equal(100, ((LocalAchievements)GameServices.Achievements).Progress["secret_bell"]);
+        var counters = (LocalEventCounters)GameServices.EventCounters;
+        Assert.Equal(3, counters.Counts["sign_in"]);
+        counters.Increment("sign_in");
+        Assert.Equal(4, counters.Counts["sign_in"]);
+        Assert.Single(counters.Counts);
+    }
+
     [Theory]
     [InlineData("en-GB", "English")]
     [InlineData("sv-SE", "Swedish")]
