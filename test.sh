@@ -61,6 +61,24 @@ start_display
 # The levels that are proved by playing them, through device events only, each in a process of its own.
 walkthroughs=(walkthrough/01-a1_ritual.play walkthrough/02-a1_water_entrance.play walkthrough/03-a1_infront_church.play walkthrough/04-a1_bell_room_first.play)
 dotnet run --no-build --project src/Tarnholm.Workshop -- play "${walkthroughs[@]}" --hand keys
+# A short seeded slice of random play over the menus and every proved level, the hands and frame rates in turn.
+monkey_scenes=(main_menu menu level_menu language_menu)
+for script in walkthrough/[0-9][0-9]-*.play; do
+    name=${script##*/}
+    name=${name#[0-9][0-9]-}
+    monkey_scenes+=("${name%.play}")
+done
+hands=(keys mouse pad touch gaze)
+rates=(60 30 144 60 30)
+for turn in "${!hands[@]}"; do
+    chosen=()
+    for index in "${!monkey_scenes[@]}"; do
+        (( index % ${#hands[@]} == turn )) && chosen+=("${monkey_scenes[index]}")
+    done
+    (( ${#chosen[@]} == 0 )) && continue
+    dotnet run --no-build --project src/Tarnholm.Workshop -- monkey "${chosen[@]}" --seconds 30 --seed $((turn + 1)) \
+        --hand "${hands[turn]}" --fps "${rates[turn]}" 2>/dev/null | grep '^monkey:'
+done
 # The Linux package, unpacked elsewhere and played in a real window from launch into the first level.
 if [[ $(uname -s) == Linux && $(uname -m) == x86_64 ]] && command -v xdotool >/dev/null; then
     packages=$(mktemp -d)
