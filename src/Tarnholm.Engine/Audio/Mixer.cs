@@ -68,6 +68,15 @@ public sealed partial class Mixer : IFrameSystem
         }
     }
 
+    /// <summary>The looping voices sounding now, each with its group's name; the same voice is the same object from call to call.</summary>
+    public IReadOnlyList<(string Group, object Voice)> LoopingVoices()
+    {
+        lock (gate)
+        {
+            return [.. voices.Where(voice => voice.Group.Loops && !voice.Finished).Select(voice => (voice.Group.Name, (object)voice))];
+        }
+    }
+
     /// <summary>Stops every voice of a group at once.</summary>
     public void Stop(string group)
     {
