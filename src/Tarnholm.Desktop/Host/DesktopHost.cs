@@ -52,9 +52,24 @@ public sealed unsafe class DesktopHost : IDisposable
         TakeEvents();
         Input.NextFrame();
         ShowPointer(Input.PointerVisible);
+        if (FilmPlayer.Hold(seconds))
+        {
+            // A film holds the game: it is not stepped, and the film is drawn in its place.
+            Audio.Feed(seconds);
+            DrawFilm(FilmPlayer.Showing!);
+            return;
+        }
         runtime.Step(seconds);
         Audio.Feed(seconds);
         Draw();
+    }
+
+    void DrawFilm(Film film)
+    {
+        Window.MakeCurrent();
+        var (width, height) = Window.PixelSize;
+        Renderer.RenderFilm(film, FilmPlayer.Elapsed, 0, width, height);
+        Window.Present();
     }
 
     /// <summary>

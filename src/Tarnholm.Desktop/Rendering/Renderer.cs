@@ -20,6 +20,7 @@ public sealed class Renderer : IDisposable
     readonly Vector3[] lightCentres = new Vector3[MaxLights];
     readonly Vector3[] lightColours = new Vector3[MaxLights];
     readonly PostEffects post;
+    readonly List<DrawQuad> filmQuads = [];
     Matrix3x2 worldToScreen;
     RenderTarget? output;
     uint outputFramebuffer;
@@ -70,6 +71,48 @@ public sealed class Renderer : IDisposable
             worldToScreen = Projection(passes[i].Camera);
             DrawPass(passes[i].Quads, null, runtime);
         }
+        DrawCalls = batch.DrawCalls;
+    }
+
+    /// <summary>Draws the film showing now in place of the game: its layers on black, full-screen, without effects.</summary>
+    public void RenderFilm(Film film, float time, uint framebuffer, int width, int height)
+    {
+        var viewport = LogicalScreen.Fit(width, height);
+        outputFramebuffer = framebuffer;
+        outputViewport = viewport;
+        batch.DrawCalls = 0;
+        var scene = post.Begin(viewport.Width, viewport.Height);
+        gl.Enable(EnableCap.Blend);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        worldToScreen = new Matrix3x2(Camera.PixelsPerUnit, 0, 0, Camera.PixelsPerUnit, LogicalScreen.Width / 2f, LogicalScreen.Height / 2f);
+        output = scene;
+        BindOutput();
+        filmQuads.Clear();
+        foreach (var layer in film.Layers)
+        {
+            if (SpriteCollection.Find(layer.Collection, quiet: true)?.Get(layer.Sprite) is not { Page: { } page } sprite || layer.Alpha(time) <= 0)
+            {
+                continue;
+            }
+            var extent = sprite.Extent.Scale(new Vector2(layer.Scale(time)));
+            var at = layer.At(time);
+            filmQuads.Add(new DrawQuad
+            {
+                Page = page,
+                A = at + extent.Min,
+                B = at + new Vector2(extent.Max.X, extent.Min.Y),
+                C = at + extent.Max,
+                D = at + new Vector2(extent.Min.X, extent.Max.Y),
+                UvA = new(sprite.UvMin.X, sprite.UvMax.Y),
+                UvB = sprite.UvMax,
+                UvC = new(sprite.UvMax.X, sprite.UvMin.Y),
+                UvD = sprite.UvMin,
+                Tint = new Color(1, 1, 1, layer.Alpha(time)),
+                Material = "unlit",
+            });
+        }
+        DrawQuads(filmQuads, null);
+        ShowOnTarget(scene, framebuffer, width, height, viewport);
         DrawCalls = batch.DrawCalls;
     }
 

@@ -1,48 +1,52 @@
 namespace Tarnholm.Engine;
 
 /// <summary>
-/// The full-screen film player. A film holds the game: while one shows, the host draws black and does not step
-/// the game, so the next frame comes after the film. There are no film files yet, so a film lasts
-/// <see cref="StandInSeconds"/> (0: it is over at once).
+/// The full-screen film player. A film holds the game: while one shows, the host draws the film on black instead
+/// of the game and does not step the game, so the next frame comes after the film. A host without a screen
+/// never holds, and a film that cannot be found is over at once.
 /// </summary>
 public static class FilmPlayer
 {
-    static float remaining;
     static Action? whenDone;
 
-    /// <summary>How long a film shows; the host may set it, as for a first-run trailer of black.</summary>
-    public static float StandInSeconds { get; set; }
-
     /// <summary>The film showing now, or null.</summary>
-    public static string? Showing { get; private set; }
+    public static Film? Showing { get; private set; }
 
     public static bool IsShowing => Showing != null;
+
+    /// <summary>Seconds of the showing film that have played.</summary>
+    public static float Elapsed { get; private set; }
 
     /// <summary>Starts a film full-screen on black, without controls. <paramref name="done"/> runs when it has ended.</summary>
     public static void Play(string name, Action? done = null)
     {
         Log.Info($"The film \"{name}\" plays.");
-        Showing = name;
-        remaining = Math.Max(0, StandInSeconds);
+        Showing = Film.Load(name);
+        Elapsed = 0;
         whenDone = done;
-        if (remaining <= 0)
+        if (Showing == null)
         {
             End();
+            return;
+        }
+        if (Showing.Sound is { } sound)
+        {
+            Mixer.Current.Play(sound);
         }
     }
 
     /// <summary>
-    /// The host calls this before stepping the game: true while the film still holds the game, for that many
-    /// real seconds more.
+    /// The host calls this before stepping the game: true while the film still holds the game, after it has
+    /// played on by that many real seconds.
     /// </summary>
     public static bool Hold(float realSeconds)
     {
-        if (!IsShowing)
+        if (Showing == null)
         {
             return false;
         }
-        remaining -= float.IsFinite(realSeconds) ? Math.Max(0, realSeconds) : 0;
-        if (remaining <= 0)
+        Elapsed += float.IsFinite(realSeconds) ? Math.Max(0, realSeconds) : 0;
+        if (Elapsed >= Showing.Length)
         {
             End();
         }
@@ -53,7 +57,7 @@ public static class FilmPlayer
     public static void End()
     {
         Showing = null;
-        remaining = 0;
+        Elapsed = 0;
         var done = whenDone;
         whenDone = null;
         done?.Invoke();

@@ -83,19 +83,55 @@ public sealed class ServicesTests : IDisposable
         Assert.Equal(name, LocalDevice.LanguageName(CultureInfo.GetCultureInfo(culture)));
 
     [Fact]
-    public void A_film_holds_the_game_for_its_length_or_not_at_all()
+    public void A_film_holds_the_game_for_its_length_and_a_missing_one_not_at_all()
     {
-        int done = 0;
-        FilmPlayer.StandInSeconds = 0;
-        FilmPlayer.Play("opening", () => done++);
-        Assert.Equal(1, done);
-        Assert.False(FilmPlayer.Hold(1 / 60f));
+        string before = ContentFolder.Path;
+        try
+        {
+            ContentFolder.Path = Path.Combine(data, "content");
+            Directory.CreateDirectory(Path.Combine(ContentFolder.Path, "films"));
+            File.WriteAllText(Path.Combine(ContentFolder.Path, "films", "short.yaml"), "length: 0.5\nlayers:\n  - { sprite: film/sky }\n");
+            int done = 0;
+            FilmPlayer.Play("nowhere", () => done++);
+            Assert.Equal(1, done);
+            Assert.False(FilmPlayer.Hold(1 / 60f));
 
-        FilmPlayer.StandInSeconds = 0.5f;
-        FilmPlayer.Play("opening", () => done++);
-        Assert.True(FilmPlayer.Hold(0.4f));
-        Assert.False(FilmPlayer.Hold(0.2f));
-        Assert.Equal(2, done);
-        FilmPlayer.StandInSeconds = 0;
+            FilmPlayer.Play("short", () => done++);
+            Assert.True(FilmPlayer.Hold(0.4f));
+            Assert.Equal("sky", FilmPlayer.Showing!.Layers[0].Sprite);
+            Assert.False(FilmPlayer.Hold(0.2f));
+            Assert.Equal(2, done);
+        }
+        finally
+        {
+            ContentFolder.Path = before;
+        }
     }
+
+    [Fact]
+    public void A_films_layers_ease_between_their_keys_and_hold_beyond_them()
+    {
+        var film = Film.Read("fade", """
+            length: 4
+            layers:
+              - sprite: menu/title
+                at: [[0, -1, 0], [2, 1, 0.5]]
+                alpha: [[1, 0], [3, 1]]
+            """);
+        var layer = film.Layers.Single();
+
+        Assert.Equal(("menu", "title"), (layer.Collection, layer.Sprite));
+        Assert.Equal(0, layer.Alpha(0.5f));
+        Assert.Equal(0.5f, layer.Alpha(2), 3);
+        Assert.Equal(1, layer.Alpha(3.5f));
+        Assert.Equal(new Vector2(0, 0.25f), layer.At(1));
+        Assert.Equal(1, layer.Scale(2));
+    }
+
+    [Theory]
+    [InlineData("length: 0\nlayers: []", "length above 0")]
+    [InlineData("length: 2\nlayers:\n  - { sprite: sky }", "collection/sprite")]
+    [InlineData("length: 2\nlayers:\n  - { sprite: film/sky, alpha: [[0, 1, 2]] }", "[time, value]")]
+    public void A_film_that_cannot_be_played_says_why(string text, string reason) =>
+        Assert.Contains(reason, Assert.Throws<InvalidDataException>(() => Film.Read("bad", text)).Message);
 }
