@@ -61,6 +61,13 @@ start_display
 # The levels that are proved by playing them, through device events only, each in a process of its own.
 walkthroughs=(walkthrough/01-a1_ritual.play walkthrough/02-a1_water_entrance.play walkthrough/03-a1_infront_church.play walkthrough/04-a1_bell_room_first.play)
 dotnet run --no-build --project src/Tarnholm.Workshop -- play "${walkthroughs[@]}" --hand keys
+# Progress kept from one process to the next: New Game, then Continue in a new run; then the game killed hard at
+# random moments as it plays on through saves, and the last finished save still continues after each kill.
+progress=$(mktemp -d)
+dotnet run --no-build --project src/Tarnholm.Workshop -- play walkthrough/continue/1-new-game.play \
+    walkthrough/continue/2-continue.play --data-dir "$progress" --hand keys
+rm -rf "$progress"
+packaging/kill-saves.sh 5 7
 # A short seeded slice of random play over the menus and every proved level, the hands and frame rates in turn.
 monkey_scenes=(main_menu menu level_menu language_menu)
 for script in walkthrough/[0-9][0-9]-*.play; do

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Tarnholm.Workshop;
 
 /// <summary>How scripts are played.</summary>
-sealed record PlayOptions(string Hand, int Fps, int Seed, string? Shots, bool Window)
+sealed record PlayOptions(string Hand, int Fps, int Seed, string? Shots, bool Window, string? DataDir = null)
 {
     /// <summary>Why these options cannot be played yet, or null.</summary>
     public string? Refusal() => this switch
@@ -26,6 +26,11 @@ sealed record PlayOptions(string Hand, int Fps, int Seed, string? Shots, bool Wi
         if (Window)
         {
             yield return "--window";
+        }
+        if (DataDir != null)
+        {
+            yield return "--data-dir";
+            yield return DataDir;
         }
         if (Shots != null)
         {

@@ -15,13 +15,14 @@ static class PlayVerb
         var seed = new Option<int>("--seed") { Description = "The seed of the game's randomness.", DefaultValueFactory = _ => 1 };
         var shots = new Option<DirectoryInfo?>("--shots") { Description = "Where the script's shots are written." };
         var window = new Option<bool>("--window") { Description = "Show the game in a window while it plays." };
+        var dataDir = new Option<DirectoryInfo?>("--data-dir") { Description = "Keep the game's saves and settings in DIR, so that a later script goes on from them (scripts then run one after the other)." };
         var command = new Command("play", "Play scripts through device events only, headless and as fast as possible (or in real time in a window); prints the game time each took.")
         {
-            scripts, hand, fps, seed, shots, window,
+            scripts, hand, fps, seed, shots, window, dataDir,
         };
         command.SetAction(parsed => Run(
             parsed.GetValue(scripts)!,
-            new PlayOptions(parsed.GetValue(hand)!, parsed.GetValue(fps), parsed.GetValue(seed), parsed.GetValue(shots)?.FullName, parsed.GetValue(window))));
+            new PlayOptions(parsed.GetValue(hand)!, parsed.GetValue(fps), parsed.GetValue(seed), parsed.GetValue(shots)?.FullName, parsed.GetValue(window), parsed.GetValue(dataDir)?.FullName)));
         return command;
     }
 
@@ -33,11 +34,11 @@ static class PlayVerb
             return 2;
         }
         return scripts.Length == 1 ? RunHere(scripts[0], options, Console.Out)
-            : options.Window ? RunInTurn(scripts, options)
+            : options.Window || options.DataDir != null ? RunInTurn(scripts, options)
             : RunSideBySide(scripts, options);
     }
 
-    /// <summary>Every script in a process of its own, one after the other, for a window can show only one.</summary>
+    /// <summary>Every script in a process of its own, one after the other: a window shows one, and a data folder is shared in turn.</summary>
     static int RunInTurn(FileInfo[] scripts, PlayOptions options)
     {
         int failed = 0;
@@ -63,6 +64,10 @@ static class PlayVerb
         try
         {
             var parsed = PlayScript.Parse(File.ReadAllText(script.FullName), Path.GetRelativePath(Environment.CurrentDirectory, script.FullName));
+            if (options.DataDir != null)
+            {
+                DataFolder.Path = options.DataDir;
+            }
             var runtime = new Runtime(options.Seed);
             Workspace.Find().Library().Install(runtime);
             using var watcher = options.Window ? Watcher.Open(runtime) : null;
