@@ -108,6 +108,7 @@ public partial class LevelManager : Component
     public List<DarkZaduz> m_dark_zaduz = [];
     public List<FireRandom> m_fire = [];
     public List<Furniture> m_furniture = [];
+    public List<SpriteAnimator> m_wolf = [];
     public List<Tile> m_fade_items = [];
     public List<Fade> m_fade_sprites = [];
     public List<HighlightInterface> m_highlight_interfaces = [];
