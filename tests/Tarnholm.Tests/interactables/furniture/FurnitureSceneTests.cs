@@ -51,19 +51,87 @@ public sealed class FurnitureSceneTests : IDisposable
     static (int, int) Cell(Tile? tile) => (tile!.xIndex, tile.yIndex);
 
     [Fact]
-    public void Debug_walk()
+    public void Slid_two_tiles_up_the_shelf_clears_the_walk_and_he_watches_from_the_waypoint_then_leaves()
     {
-        var hero = Zaduz.inst!;
-        Console.WriteLine($"hero {Cell(Level.getZaduzTile())}");
+        var goal = Level.tileFromName("goal")!;
+        Assert.Equal([(5, 2), (5, 3), (5, 1)], Shelf.marked_tiles.Select(Cell));
+        Assert.Empty(Level.getPathTo(goal, true, null, null));
+
         TakeHold();
         Assert.True(Shelf.selected);
-        Console.WriteLine($"hero {Cell(Level.getZaduzTile())} shelf {Cell(Shelf.current_tile)} wp {Shelf.waypoints.Count}");
+        Assert.Same(Shelf, Zaduz.inst!.moveAble);
         Tap(Key.Up);
-        Console.WriteLine($"hero {Cell(Level.getZaduzTile())} shelf {Cell(Shelf.current_tile)} closest {Shelf.closest_tile?.tile_data.name} first {Shelf.firstMove} len {Level.lengthToTile(Level.tileFromName("waypoint")!, true, Shelf.current_tile)}");
         Tap(Key.Up);
-        Console.WriteLine($"hero {Cell(Level.getZaduzTile())} shelf {Cell(Shelf.current_tile)} closest {Shelf.closest_tile?.tile_data.name} selected {Shelf.selected}");
-        Seconds(2);
-        Console.WriteLine($"hero {Cell(Level.getZaduzTile())} marked {string.Join(" ", Shelf.marked_tiles.Select(Cell))}");
+
+        Assert.Equal((5, 4), Cell(Shelf.current_tile));
+        Assert.Equal([(5, 4), (5, 5), (5, 3)], Shelf.marked_tiles.Select(Cell));
+        Assert.False(Level.tileFromName("shelf")!.DISABLED);
+        Assert.Equal("waypoint", Shelf.closest_tile?.tile_data.name);
+        Tap(Key.Space, 0.1f);
+        Assert.False(Shelf.selected);
+        Assert.Null(Zaduz.inst.moveAble);
+        Assert.True(Until(() => Level.getZaduzTile()?.tile_data.name == "goal", 8));
+    }
+
+    /// <summary>Keys by the piece's axis: along y Right does nothing and Left goes to y - 1; along x Down does nothing.</summary>
+    [Theory]
+    [InlineData(true, Key.Up, 5, 3)]
+    [InlineData(true, Key.Right, 5, 2)]
+    [InlineData(true, Key.Down, 5, 2)]
+    [InlineData(true, Key.Left, 5, 2)]
+    [InlineData(false, Key.Up, 6, 2)]
+    [InlineData(false, Key.Right, 6, 2)]
+    [InlineData(false, Key.Left, 4, 2)]
+    [InlineData(false, Key.Down, 5, 2)]
+    public void A_key_steps_the_piece_only_along_its_own_axis_and_onto_free_tiles(bool alongY, Key key, int x, int y)
+    {
+        Shelf.flipped = alongY;
+        Assert.True(Shelf.markTiles(Shelf.current_tile!));
+        TakeHold();
+
+        Tap(key);
+
+        Assert.Equal((x, y), Cell(Shelf.current_tile));
+        Assert.Equal(3, Shelf.marked_tiles.Count(tile => tile.DISABLED));
+        Assert.Equal("", Shelf.auto_move);
+    }
+
+    [Fact]
+    public void A_shut_way_changes_nothing_but_the_lit_arrow()
+    {
+        TakeHold();
+        Shelf.direction = "down";
+
+        Assert.False(Shelf.moveShelf(0, -1, -0.6f, -0.3f));
+
+        Assert.Equal((5, 2), Cell(Shelf.current_tile));
+        Assert.Equal([(5, 2), (5, 3), (5, 1)], Shelf.marked_tiles.Select(Cell));
+        Assert.All(Shelf.marked_tiles, tile => Assert.True(tile.DISABLED));
+        Assert.Equal(1, Shelf.down_dir!.Object.Get<Sprite>()!.Color.A);
+        Assert.Equal(0, Shelf.up_dir!.Object.Get<Sprite>()!.Color.A);
+    }
+
+    /// <summary>A sign run of an earlier visit once kept the furniture from ever sending him to a waypoint again.</summary>
+    [Fact]
+    public void A_sign_run_of_an_earlier_visit_is_forgotten_when_the_level_starts_again()
+    {
+        BookShelf.runningForSign = true;
+        runtime.RunScene("trial_furniture");
+        Seconds(0.2f);
+
+        Assert.False(BookShelf.runningForSign);
+        TakeHold();
+        Tap(Key.Up);
+        Assert.Equal("waypoint", Shelf.closest_tile?.tile_data.name);
+    }
+
+    bool Until(Func<bool> condition, float seconds)
+    {
+        for (int i = 0; i < seconds * 60 && !condition(); i++)
+        {
+            Seconds(1 / 60f);
+        }
+        return condition();
     }
 
     public void Dispose()
