@@ -3,7 +3,7 @@ namespace Tarnholm;
 /// <summary>The level's block queries: which block stands where, and switching them all.</summary>
 public partial class LevelManager
 {
-    // TODO: the level controller owns these settings and registries; blocks and lights only read and fill them.
+    /// <summary>Block lights draw their light as sprites rather than as lights of the engine.</summary>
     [SceneField] public bool m_using_sprite_lightning = true;
     public List<BlockLight> m_block_lights = [];
     public SceneObject? active_block_light;
