@@ -81,6 +81,37 @@ public sealed class LevelControllerServicesTests
         }
     }
 
+    [Fact]
+    public void A_block_turns_see_through_while_he_steps_into_its_shadow_and_solid_again_when_he_leaves_it()
+    {
+        string data = Path.Combine(Path.GetTempPath(), $"tarnholm-shadow-{Guid.NewGuid():N}");
+        string before = DataFolder.Path;
+        DataFolder.Path = data;
+        TarnholmInput.Destroy();
+        Input.Reset();
+        var runtime = new Runtime { Strict = true };
+        GameContent.Install(runtime);
+        runtime.RunScene("trial_blocks");
+        runtime.Step(0.2f);
+        var manager = LevelManager.instance!;
+        var block = manager.blockGO.Single();
+        var shadow = block.block_shadow.First();
+        var open = manager.getCurrentLevel()!.tileFromName("start")!;
+
+        manager.fadeOutBlock(shadow);
+        Assert.True(block.m_transparant);
+        manager.fadeOutBlock(open);
+        Assert.False(block.m_transparant);
+        LevelManager.instance = null;
+        LevelManager.firstTime = true;
+        Preferences.DeleteAll();
+        DataFolder.Path = before;
+        if (Directory.Exists(data))
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
     static void Tap(LevelManagerTrial trial, Vector2 at)
     {
         Input.TouchBegan(1, at);
