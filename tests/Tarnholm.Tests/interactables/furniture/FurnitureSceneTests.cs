@@ -125,6 +125,42 @@ public sealed class FurnitureSceneTests : IDisposable
         Assert.Equal("waypoint", Shelf.closest_tile?.tile_data.name);
     }
 
+    /// <summary>On a touch build the piece is pressed, dragged away from by more than a unit to step, and let go by lifting the finger.</summary>
+    [Fact]
+    public void A_finger_pressed_on_the_shelf_and_dragged_up_its_length_slides_it_and_lifting_lets_go()
+    {
+        MenuManager.isTouch = true;
+        try
+        {
+            var camera = Manager.camera!;
+            var on = Screen(camera, Shelf.Transform.Position);
+            var away = Screen(camera, Shelf.Transform.Position + new Vector3(1.2f, 0.9f, 0));
+            Input.TouchBegan(5, on);
+            Seconds(2 / 60f);
+            Assert.True(Shelf.selected);
+
+            Input.TouchMoved(5, away);
+            Seconds(1 / 60f);
+            Assert.Equal((5, 3), Cell(Shelf.current_tile));
+            Seconds(0.7f);
+            Input.TouchEnded(5, away);
+            Seconds(2 / 60f);
+
+            Assert.False(Shelf.selected);
+            Assert.Null(Zaduz.inst!.moveAble);
+        }
+        finally
+        {
+            MenuManager.isTouch = false;
+        }
+    }
+
+    static Vector2 Screen(TarnholmCamera camera, Vector3 world)
+    {
+        var at = camera.WorldToScreenPoint(world);
+        return new Vector2(at.X, at.Y);
+    }
+
     bool Until(Func<bool> condition, float seconds)
     {
         for (int i = 0; i < seconds * 60 && !condition(); i++)
