@@ -155,6 +155,24 @@ public sealed class FurnitureSceneTests : IDisposable
         }
     }
 
+    /// <summary>With the eye tracker a glance onto an arrow steps at once, and the piece slides on that way until a step fails.</summary>
+    [Fact]
+    public void A_gaze_onto_an_arrow_slides_the_shelf_that_way_until_the_way_is_shut()
+    {
+        Manager.hasEyetracker = true;
+        Shelf.toggleActivate(true);
+        Seconds(0.1f);
+
+        Input.MouseMoved(Screen(Manager.camera!, Shelf.up_dir!.Transform.Position));
+        Seconds(1 / 60f);
+        Assert.Equal((5, 3), Cell(Shelf.current_tile));
+        Assert.Equal("up", Shelf.auto_move);
+        Seconds(1.5f);
+
+        Assert.Equal((5, 4), Cell(Shelf.current_tile));
+        Assert.Equal("", Shelf.auto_move);
+    }
+
     static Vector2 Screen(TarnholmCamera camera, Vector3 world)
     {
         var at = camera.WorldToScreenPoint(world);
