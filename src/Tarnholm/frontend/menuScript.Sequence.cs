@@ -44,6 +44,7 @@ public sealed partial class menuScript
         started = true;
         Save.DeleteAll();
         Save.clearSave();
+        PickUp.newGame();
         Save.SetInt("eyeTracker", eyeTracker ? 1 : 0);
         black_tween = null;
         bg1tween?.Kill();

@@ -41,10 +41,19 @@ public class Fade : Component
 
     public void fadeOut() => Forced(0);
 
+    /// <summary>This object becomes the camera's screen bounds, and the camera follows the object named for it.</summary>
     public void updateCameraBounds()
     {
-        // TODO: move the camera's bounds and follow camera_bounds_camera_to once the game camera lands.
         LevelLog.Debug("Update screen bounds " + Object.Name);
+        if (LevelManager.instance?.camera is not { } rig)
+        {
+            return;
+        }
+        rig.updateScreenBounds(Object);
+        if (camera_bounds_camera_to.IsAlive())
+        {
+            rig.followObject(camera_bounds_camera_to, true, 1);
+        }
     }
 
     void Forced(float a_alpha)

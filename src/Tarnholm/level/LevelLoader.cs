@@ -76,7 +76,10 @@ public sealed class LevelLoader : Component
         {
             return;
         }
-        // TODO: an analytics event per saved change on touch phones, once the services land.
+        if (MenuManager.isMobile && MenuManager.isTouch)
+        {
+            GameServices.Analytics.Event(a_name);
+        }
         Save.doSave(a_name);
     }
 

@@ -3,7 +3,7 @@ namespace Tarnholm;
 /// <summary>The level's block queries: which block stands where, and switching them all.</summary>
 public partial class LevelManager
 {
-    // TODO: the level controller owns these settings and registries; blocks and lights only read and fill them.
+    /// <summary>Block lights draw their light as sprites rather than as lights of the engine.</summary>
     [SceneField] public bool m_using_sprite_lightning = true;
     public List<BlockLight> m_block_lights = [];
     public SceneObject? active_block_light;
@@ -33,11 +33,18 @@ public partial class LevelManager
     public Block? overlapOtherBlock(SceneObject a_me) =>
         m_blocks.Find(block => block.Object != a_me && block.highlightInterface?.isHighlighted == true);
 
-    // TODO: the level controller owns the door-switch services; blocks call them when they stop on a timed switch.
+    /// <summary>
+    /// Presses a trigger: it is marked visited, the drawers it names play, and then either its bell door opens or
+    /// every door-switch group it names is activated.
+    /// </summary>
     public void openDoorSwitch(Tile a_trigger, bool a_start_directly)
     {
         a_trigger.start_directly = a_start_directly;
         a_trigger.visited = true;
+        foreach (string name in a_trigger.tile_data.unlockDoor.Split(':'))
+        {
+            activateDrawerFeedback(name);
+        }
         if (a_trigger.tile_data.unlockDoor.Contains("bellDoor"))
         {
             // A bell hung in a frame is known by its frame's name, which is the one the scene gives it.

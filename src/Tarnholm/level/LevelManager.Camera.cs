@@ -37,7 +37,10 @@ public partial class LevelManager
         }
         camera?.updateMenuButtonAnchorZoom(zoom_update);
         checkCameraBounds();
-        // TODO: parallax layers follow the zoom once they land.
+        foreach (var layer in m_all_paralax.Concat(m_paralax).Where(layer => layer.IsAlive()).ToList())
+        {
+            layer.updateParalax(true);
+        }
     }
 
     public void updateZoom() => setZoom(zoom_update);
@@ -97,13 +100,22 @@ public partial class LevelManager
         return screen.X >= min.X && screen.X < max.X && screen.Y >= min.Y && screen.Y < max.Y;
     }
 
+    /// <summary>The layers that follow this manager catch up with a camera the player has panned.</summary>
     public void updateParalax()
     {
-        // TODO: parallax layers follow the camera once they land.
+        foreach (var layer in m_paralax.Where(layer => layer.IsAlive()).ToList())
+        {
+            layer.updateParalax(false);
+        }
     }
 
+    /// <summary>After the camera corrects its own position, the layers take that position as their last one.</summary>
     public void updateParalaxLastCameraPosition()
     {
+        foreach (var layer in m_paralax.Where(layer => layer.IsAlive()).ToList())
+        {
+            layer.updateLastCameraPosition();
+        }
     }
 
     /// <summary>The pointer in screen pixels, standing in for the gaze point.</summary>

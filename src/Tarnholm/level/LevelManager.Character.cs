@@ -2,6 +2,24 @@ namespace Tarnholm;
 
 public partial class LevelManager
 {
+    /// <summary>The wolf nearest the tile; the first registered wins a tie; none without wolves.</summary>
+    public SpriteAnimator? closestWolf(Tile a_tile)
+    {
+        SpriteAnimator? best = null;
+        float nearest = float.MaxValue;
+        foreach (var wolf in m_wolf.Where(wolf => wolf.IsAlive()))
+        {
+            var at = wolf.Transform.Position;
+            float distance = Vector2.Distance(new Vector2(at.X, at.Y), a_tile.tile_data.position);
+            if (distance < nearest)
+            {
+                best = wolf;
+                nearest = distance;
+            }
+        }
+        return best;
+    }
+
     Sprite? Shadow => Runtime.FindWithTag("shadow")?.Get<Sprite>();
 
     public void fadeInZaduzShadow(float a_speed)

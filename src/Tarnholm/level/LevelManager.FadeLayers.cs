@@ -77,9 +77,20 @@ public partial class LevelManager
 
     bool ToggleBlocks(string a_name) => Each(m_blocks.Where(block => block.hasLayer(a_name)), block => block.setInactive(!block.isInactive, true, 0.5f));
 
+    /// <summary>Items of the layer not yet taken: a shown one loses its outline and fades away, a hidden one fades in outlined in yellow.</summary>
     bool ToggleItems(string a_name) => Each(m_fade_items.Where(tile => tile.tile_data.name == a_name && !tile.visited), tile =>
     {
-        // TODO: fade the tile's item sprite and its outline once tiles carry item objects.
+        if (tile.objectSprite() is not { } sprite || !sprite.IsAlive())
+        {
+            return;
+        }
+        bool shown = sprite.Color.A > 0.5f;
+        if (sprite.Object.Get<Outline>() is { } outline)
+        {
+            outline.Color = HighlightInterface.HighlightColor;
+            outline.Enabled = !shown;
+        }
+        sprite.ColorTo(sprite.Color.WithAlpha(shown ? 0 : 1), 1).Ease(Ease.Linear);
     });
 
     /// <summary>Runs the action on each in order; true when there was any.</summary>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tarnholm;
 
 public partial class LevelManager
@@ -17,7 +19,7 @@ public partial class LevelManager
         UpdateSystemPointer();
         FindLateAudioManager();
         FollowTouch();
-        // TODO: the on-screen menu button.
+        ServeMenuButton();
         m_osf_manager.update();
         m_current_level?.update(Clock.DeltaTime);
         HandlePauseKey();
@@ -44,6 +46,52 @@ public partial class LevelManager
             pointer.Transform.Position = new Vector3(touch_world_position, pointer.Transform.Position.Z);
             pointer.updateHighlight();
         }
+        MoveTouchIndicator(touch);
+    }
+
+    void MoveTouchIndicator(Touch a_touch)
+    {
+        if (touchIndicator == null)
+        {
+            return;
+        }
+        if (a_touch.Phase == TouchPhase.Ended)
+        {
+            hideTouchIndicator();
+        }
+        else if (a_touch.Phase == TouchPhase.Moved && Zaduz.inst?.hasBlock != null)
+        {
+            touchIndicator.Transform.Position = new Vector3(TarnholmInput.touchPoint(), -1999);
+        }
+    }
+
+    /// <summary>On touch builds a first tap lights the menu button and a second tap on it opens the pause menu; a tap elsewhere dims it.</summary>
+    void ServeMenuButton()
+    {
+        if (m_menu_button == null || m_paused || !m_menu_button.Object.ActiveInHierarchy || !TarnholmInput.wasTouched(false))
+        {
+            return;
+        }
+        bool onButton = m_menu_button.Object.Get<BoxShape>()?.Contains(TarnholmInput.touchPoint()) == true;
+        if (m_menu_button.Color.A <= 0.5f)
+        {
+            if (onButton)
+            {
+                m_menu_button.Color = Color.White;
+            }
+            return;
+        }
+        m_menu_button.Color = new Color(1, 1, 1, 0.5f);
+        if (!onButton || m_ingame_menu == null)
+        {
+            return;
+        }
+        if (zoom_update > 1)
+        {
+            zoomOut(0.4f);
+        }
+        m_ingame_menu.show(0.5f);
+        fadeOutRainOverlay();
     }
 
     protected override void OnLateFrame()
@@ -55,10 +103,22 @@ public partial class LevelManager
         }
     }
 
+    /// <summary>The frame-time label along the top of the screen, its letters a fiftieth of the screen high.</summary>
     protected override void OnGui()
     {
-        // TODO: the frame-time label, once the immediate-mode GUI lands.
+        if (!showFps)
+        {
+            return;
+        }
+        var screen = Camera.PixelRect.Size;
+        int height = (int)screen.Y * 2 / 100;
+        Gui.List.Cell = height / (float)GuiFont.Rows;
+        Gui.Label(new GuiRect(0, 0, screen.X, height), frameTimeText(deltaTime), new Color(1, 0.92f, 0.016f, 1));
     }
+
+    /// <summary>The label's text: the smoothed frame time in milliseconds and the frames a second it stands for.</summary>
+    public static string frameTimeText(float a_delta_time) =>
+        string.Format(CultureInfo.InvariantCulture, "{0:0.0} ms ({1:0.} fps)", a_delta_time * 1000, 1 / a_delta_time);
 
     protected override void OnApplicationPause(bool paused)
     {
@@ -66,6 +126,7 @@ public partial class LevelManager
         {
             return;
         }
+        AskForRating();
         zoom_update = 1;
         if (camera?.camera is { } view)
         {
@@ -74,6 +135,20 @@ public partial class LevelManager
         checkCameraBounds();
         m_ingame_menu.show(0.5f);
         fadeOutRainOverlay();
+    }
+
+    /// <summary>Phones whose saved progress lies past the first bell room may be asked for a rating on coming back.</summary>
+    static void AskForRating()
+    {
+        if (!(MenuManager.isTouch || MenuManager.isMicroConsole) || !MenuManager.isMobile || Save.isLevelFurther("a1_bell_room_first", ""))
+        {
+            return;
+        }
+        RatingPrompt.Init(MenuManager.rateUrlAndroid, MenuManager.rate_box_conditions ?? new RatingConditions(3600, 3600));
+        if (MenuManager.loc_manager?.getLocLanguage(MenuManager.language) is { } record)
+        {
+            RatingPrompt.Show(record.rate_title, record.rate_message, record.rate_positive, record.rate_later);
+        }
     }
 
     public void exitGame() => Runtime.Quit();

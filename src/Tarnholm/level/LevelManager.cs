@@ -79,7 +79,7 @@ public partial class LevelManager : Component
     public DarkCorners? dark_corners;
     public CameraMoveFeedback? camera_move_feedback;
     public Ritual? m_ritual;
-    // TODO: the level controller owns this; the scripted scenes of a level set it when they start.
+    /// <summary>The level's scripted scenes, which enter themselves here when they start.</summary>
     public ScriptedScenesBase? scriptedScenes;
     public WeatherManager? m_weather_manager;
     public SceneObject? osf_camera;
@@ -108,6 +108,7 @@ public partial class LevelManager : Component
     public List<DarkZaduz> m_dark_zaduz = [];
     public List<FireRandom> m_fire = [];
     public List<Furniture> m_furniture = [];
+    public List<SpriteAnimator> m_wolf = [];
     public List<Tile> m_fade_items = [];
     public List<Fade> m_fade_sprites = [];
     public List<HighlightInterface> m_highlight_interfaces = [];
@@ -119,7 +120,6 @@ public partial class LevelManager : Component
     public List<string> m_realtime_sprite_keys = [];
     public List<string> m_no_item = [];
 
-    // TODO: the level controller's own lines for what the bells and doors call.
     public List<BellDoor> m_belldoors = [];
     public List<SecretBush> m_secret_bush = [];
     public List<WoodenTower> m_wooderTowers = [];
