@@ -64,6 +64,8 @@ walkthroughs=(
     walkthrough/02-a1_water_entrance.play
     walkthrough/03-a1_infront_church.play
     walkthrough/04-a1_bell_room_first.play
+    walkthrough/08-a1_church.play
+    walkthrough/09-a1_block_church_simple.play
     walkthrough/trial_furniture.play
     walkthrough/trial_bats.play
 )

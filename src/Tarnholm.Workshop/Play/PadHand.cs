@@ -1,6 +1,6 @@
 namespace Tarnholm.Workshop;
 
-/// <summary>A hand on a gamepad: the left stick steers, the south button acts; named buttons are pressed like keys.</summary>
+/// <summary>A hand on a gamepad: the left stick steers, the south button acts; named buttons are pressed like keys, and the arrows' names press the d-pad.</summary>
 sealed class PadHand(Runtime runtime) : SteeringHand(runtime)
 {
     const int Pad = 1;
@@ -64,8 +64,9 @@ sealed class PadHand(Runtime runtime) : SteeringHand(runtime)
         }
     }
 
+    /// <summary>A button by its name; the arrow keys' names press the d-pad, so that one script steps a block with either hand.</summary>
     static GamepadButton ButtonOf(string name, ScriptLine line) =>
-        Enum.TryParse<GamepadButton>(name, ignoreCase: true, out var button) && Enum.IsDefined(button)
+        Enum.TryParse<GamepadButton>(name is "Up" or "Down" or "Left" or "Right" ? "Dpad" + name : name, ignoreCase: true, out var button) && Enum.IsDefined(button)
             ? button
             : throw new ScriptFailure(line, $"a pad has no button \"{name}\".{Spelling.Hint(name, Enum.GetNames<GamepadButton>())}");
 }

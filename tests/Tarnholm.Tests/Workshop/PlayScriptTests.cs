@@ -3,14 +3,14 @@ using Tarnholm.Workshop;
 
 namespace Tarnholm.Tests.Workshop;
 
-/// <summary>Opens its door a second after the space key goes down: a mechanism that only device events reach.</summary>
+/// <summary>Opens its door a second after the space key or the d-pad's left goes down: a mechanism that only device events reach.</summary>
 public sealed class TrialGate : Component
 {
     [SceneField] public SceneObject? door;
 
     protected override void OnFrame()
     {
-        if (Input.WasKeyPressed(Key.Space))
+        if (Input.WasKeyPressed(Key.Space) || Input.WasPadPressed(GamepadButton.DpadLeft))
         {
             After(1, Open);
         }
@@ -21,7 +21,7 @@ public sealed class TrialGate : Component
 
 public sealed class PlayScriptTests
 {
-    static PlayResult Play(string script)
+    static PlayResult Play(string script, Func<Runtime, IHand>? hand = null)
     {
         var library = Trial.Library(("scene", "gate", """
             objects:
@@ -32,7 +32,7 @@ public sealed class PlayScriptTests
             """));
         var runtime = new Runtime();
         library.Install(runtime);
-        return new ScriptRunner(runtime, new KeysHand(), fps: 50).Run(PlayScript.Parse(script, "trial.play"));
+        return new ScriptRunner(runtime, hand?.Invoke(runtime) ?? new KeysHand(), fps: 50).Run(PlayScript.Parse(script, "trial.play"));
     }
 
     [Fact]
@@ -47,6 +47,13 @@ public sealed class PlayScriptTests
             """);
         Assert.True(result.Passed, result.Failure);
         Assert.InRange(result.GameTime, 1.5, 1.6);
+    }
+
+    [Fact]
+    public void A_pad_presses_the_d_pad_for_an_arrow_key_so_that_one_script_steps_a_block_with_keys_or_pad()
+    {
+        var result = Play("start gate\npress Left\nuntil active Door within 2s", runtime => new PadHand(runtime));
+        Assert.True(result.Passed, result.Failure);
     }
 
     [Theory]
