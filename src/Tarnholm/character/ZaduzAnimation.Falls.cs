@@ -225,7 +225,7 @@ public sealed partial class ZaduzAnimation
         }
     }
 
-    void zaduzFallScaredStand()
+    internal void zaduzFallScaredStand()
     {
         var current = level!;
         var landing = zaduz.fallToTile ?? zaduz.onTile;
