@@ -322,7 +322,7 @@ public partial class ZaduzPath
         }
     }
 
-    static Tile? NodeAt(int k)
+    protected static Tile? NodeAt(int k)
     {
         var path = level?.m_current_path;
         return path != null && k >= 0 && k < path.Count ? path[k].owner : null;

@@ -129,16 +129,17 @@ public partial class ZaduzPath
     {
         float r = TileData.RESOLUTION_FIX;
         float d = Vector2.Distance(a_from_tile.tile_data.position, a_to_tile.tile_data.position);
-        if (!rules.fixedStepTimes)
+        if (rules.fixedStepTimes)
         {
-            if (zaduz.onTile?.tile_data.message.Contains("pushBox", StringComparison.Ordinal) == true)
-            {
-                return 1;
-            }
-            if (zaduz.slide || zaduz.suddenStop)
-            {
-                return 0.35f;
-            }
+            return FixedStepTime(d);
+        }
+        if (zaduz.onTile?.tile_data.message.Contains("pushBox", StringComparison.Ordinal) == true)
+        {
+            return 1;
+        }
+        if (zaduz.slide || zaduz.suddenStop)
+        {
+            return 0.35f;
         }
         if (a_from_tile.tile_data.message == "swim")
         {
@@ -150,6 +151,10 @@ public partial class ZaduzPath
         }
         return d > 1.1f * r ? 0.7f * r : d > 0.7f * r ? 0.35f * r : d > 0.6f * r ? d / (1.28f * r) : 0.35f * r;
     }
+
+    /// <summary>The step times of acts 3 and 4, by the distance in the units of the tile positions.</summary>
+    public static float FixedStepTime(float a_distance) =>
+        a_distance > 110 ? 0.7f : a_distance > 70 ? 0.35f : a_distance > 60 ? a_distance * 0.0078125f : 0.35f;
 
     public bool checkForceDirection(Tile a_tile)
     {
@@ -191,5 +196,5 @@ public partial class ZaduzPath
         return null;
     }
 
-    static bool HasAny(string a_text, params string[] a_words) => a_words.Any(word => a_text.Contains(word, StringComparison.Ordinal));
+    protected static bool HasAny(string a_text, params string[] a_words) => a_words.Any(word => a_text.Contains(word, StringComparison.Ordinal));
 }
