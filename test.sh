@@ -61,6 +61,11 @@ start_display
 # The levels that are proved by playing them, through device events only, each in a process of its own.
 walkthroughs=(walkthrough/01-a1_ritual.play walkthrough/02-a1_water_entrance.play walkthrough/04-a1_bell_room_first.play)
 dotnet run --no-build --project src/Tarnholm.Workshop -- play "${walkthroughs[@]}" --hand keys
+# The character's trial scenes, at a slow, a common and a fast frame rate.
+trials=(walkthrough/trial_doubles.play walkthrough/trial_dark_cursor.play walkthrough/trial_pray.play walkthrough/trial_a3_fire.play walkthrough/trial_a4_chase.play)
+for fps in 30 60 144; do
+    dotnet run --no-build --project src/Tarnholm.Workshop -- play "${trials[@]}" --hand keys --fps "$fps"
+done
 
 log=$(mktemp)
 status=0

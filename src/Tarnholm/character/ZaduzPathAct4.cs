@@ -51,6 +51,12 @@ public class ZaduzPathAct4 : ZaduzPathAct3
         }
         canStart = false;
         base.traverse(a_restart);
+        // A walk planned inside the step itself (a bell taken between steps) has no step running to hand it over,
+        // and nothing else would let it start.
+        if (m_traverse_tween is not { IsPlaying: true } && level?.m_current_path is { Count: > 0 } && level.m_path_index == -1)
+        {
+            canStart = true;
+        }
     }
 
     public override void endTraverse(Tile? a_tile)

@@ -100,4 +100,16 @@ public class ActTrialTests
         Assert.True(trial.LargestLeap() < 0.3f, trial.AroundLargestLeap());
         Assert.Empty(trial.Runtime.Faults);
     }
+
+    [Fact]
+    public void In_act_4_a_bell_taken_between_steps_starts_its_walk_rather_than_leaving_him_stuck_in_his_stride()
+    {
+        using var trial = Act4("trial_a4_bell", level => level.tilesFromName("exit", false).Single());
+        var path = (ZaduzPathAct4)trial.PathLogic;
+        Assert.True(trial.Until(() => trial.Hero.onTile?.xIndex >= 3 && path.m_traverse_tween is { IsPlaying: true }, 10));
+        var stone = trial.Level.tilesFromName("stone", false).Single();
+        path.next_target = stone;
+        Assert.True(trial.Until(() => trial.Hero.onTile == stone, 10), string.Join(" ", trial.TilesStepped) + " " + string.Join(" ", trial.ClipsPlayed));
+        Assert.Empty(trial.Runtime.Faults);
+    }
 }
