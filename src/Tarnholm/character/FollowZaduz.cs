@@ -7,7 +7,8 @@ public sealed class FollowZaduz : Component
 
     protected override void OnStart() => zaduz = Zaduz.inst?.zaduz_walk?.m_zaduz_animation;
 
-    protected override void OnFrame()
+    // After the step tweens and the figure have moved for this frame.
+    protected override void OnLateFrame()
     {
         if (zaduz?.m_animated_sprite is not { } sprite || !sprite.IsAlive())
         {
