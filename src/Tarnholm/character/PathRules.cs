@@ -25,6 +25,7 @@ public sealed record PathRules
         pauseMessages = false,
         wolfClip = "Wolf",
         idleWhenUnhandled = true,
+        plainTileRules = true,
     };
 
     public static readonly PathRules Act4 = Act3 with { alwaysInactive = true, chasesCursor = true };
@@ -69,6 +70,13 @@ public sealed record PathRules
 
     /// <summary>An arrival that nothing handles leaves him idle rather than in a walk with no path.</summary>
     public bool idleWhenUnhandled { get; init; }
+
+    /// <summary>
+    /// The plainer tile rules before a step: a scare runs down by the tile's number and starts as a new walk, a door
+    /// trigger always pauses, a timed switch is named by the whole door text, only "scareLeft" and "scareRight" fall,
+    /// a dark fall lands on the tile the whole message names, and every other message is a fade.
+    /// </summary>
+    public bool plainTileRules { get; init; }
 
     /// <summary>The machine answers "inactive" to every caller that asks its state.</summary>
     public bool alwaysInactive { get; init; }

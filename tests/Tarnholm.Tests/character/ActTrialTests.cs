@@ -112,4 +112,16 @@ public class ActTrialTests
         Assert.True(trial.Until(() => trial.Hero.onTile == stone, 10), string.Join(" ", trial.TilesStepped) + " " + string.Join(" ", trial.ClipsPlayed));
         Assert.Empty(trial.Runtime.Faults);
     }
+
+    [Fact]
+    public void In_act_3_a_scare_tile_named_3_7_runs_him_three_tiles_down_as_a_walk_of_its_own()
+    {
+        using var trial = HeroTrial.Run("hero_scare", 60, "trial_a3_scare", "");
+        var scare = trial.Level.tilesFromName("3.7", false).Single();
+        Assert.True(trial.Until(() => trial.Hero.onTile?.yIndex == scare.yIndex - 3, 10), string.Join(" ", trial.TilesStepped));
+        int from = trial.TilesStepped.IndexOf($"{scare.xIndex},{scare.yIndex}");
+        Assert.Equal([$"{scare.xIndex},{scare.yIndex - 1}", $"{scare.xIndex},{scare.yIndex - 2}", $"{scare.xIndex},{scare.yIndex - 3}"], trial.TilesStepped.Skip(from + 1));
+        Assert.True(trial.ClipsPlayed.Count(clip => clip.StartsWith("ZaduzStart", StringComparison.Ordinal)) >= 2, string.Join(" ", trial.ClipsPlayed));
+        Assert.Empty(trial.Runtime.Faults);
+    }
 }
