@@ -26,6 +26,7 @@ public sealed record PathRules
         wolfClip = "Wolf",
         idleWhenUnhandled = true,
         plainTileRules = true,
+        plainBlockReplan = true,
     };
 
     public static readonly PathRules Act4 = Act3 with { alwaysInactive = true, chasesCursor = true };
@@ -77,6 +78,12 @@ public sealed record PathRules
     /// a dark fall lands on the tile the whole message names, and every other message is a fade.
     /// </summary>
     public bool plainTileRules { get; init; }
+
+    /// <summary>
+    /// After a block move he re-plans only off a target tile, and then walks to the middle of a block that lights him
+    /// whatever the light or the length of the way.
+    /// </summary>
+    public bool plainBlockReplan { get; init; }
 
     /// <summary>The machine answers "inactive" to every caller that asks its state.</summary>
     public bool alwaysInactive { get; init; }

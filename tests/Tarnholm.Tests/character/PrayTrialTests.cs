@@ -74,4 +74,53 @@ public class PrayTrialTests
         Assert.Null(DarkZaduzPray.fromTile(stale));
         Assert.Null(DarkZaduzPray.fromTile(second.Level.tilesFromName("stone", false).Single()));
     }
+
+    static (HeroTrial trial, DarkZaduzPray dark) OnStone(string scene)
+    {
+        var trial = HeroTrial.Run("hero_long", 60, scene, "objects:\n  - { prefab: DarkZaduzPray, DarkZaduzPray: { tileName: stone } }\n", walk => walk.startDelay = 100);
+        return (trial, Runtime.Current.FindFirst<DarkZaduzPray>()!);
+    }
+
+    [Fact]
+    public void A_scripted_lock_holds_the_cursor_while_the_view_goes_over_and_then_lets_it_act_only_inside_the_lock()
+    {
+        var (trial, dark) = OnStone("trial_pray_lock");
+        using var _ = trial;
+        var manager = trial.Manager;
+        var cursor = manager.m_cursor!;
+        dark.lockCursor(true);
+        Assert.True(cursor.isLocked && manager.cursor_is_locked);
+        Assert.Equal("ZaduzPrayLoop", dark.anim!.CurrentClipName);
+
+        Assert.True(trial.Until(() => !cursor.isLocked, 5), "The cursor stayed locked.");
+        Assert.False(manager.cursor_is_locked);
+        Assert.True(dark.cursorLock!.Object.ActiveSelf);
+        Assert.Contains(dark.cursorLockCollider!, manager.interact_colliders);
+        Assert.Same(manager.Transform, cursor.Transform.Parent);
+
+        dark.lockCursor(false);
+        Assert.False(dark.cursorLock.Object.ActiveSelf);
+        Assert.Contains(dark.cursorLockCollider!, manager.interact_colliders);
+        Assert.Equal("ZaduzIdleBack", dark.anim.CurrentClipName);
+        Assert.Empty(trial.Runtime.Faults);
+    }
+
+    [Fact]
+    public void The_double_runs_a_path_tile_by_tile_and_a_run_to_its_own_tile_ends_at_once()
+    {
+        var (trial, dark) = OnStone("trial_pray_run");
+        using var _ = trial;
+        int arrived = 0;
+        dark.runTo(dark.tile!, () => arrived++);
+        Assert.Equal(1, arrived);
+        Assert.Equal(-1, dark.pathCounter);
+
+        var exit = trial.Level.tilesFromName("exit", false).Single();
+        dark.runTo(exit, () => arrived++);
+        Assert.True(dark.pathCounter >= 1);
+        Assert.True(trial.Until(() => arrived == 2, 10), "The double never arrived.");
+        Assert.Same(exit, dark.tile);
+        Assert.Equal(exit.tile_data.position, new Vector2(dark.Transform.Position.X, dark.Transform.Position.Y));
+        Assert.Null(dark.path);
+    }
 }
