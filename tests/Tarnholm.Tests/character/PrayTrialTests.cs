@@ -123,4 +123,28 @@ public class PrayTrialTests
         Assert.Equal(exit.tile_data.position, new Vector2(dark.Transform.Position.X, dark.Transform.Position.Y));
         Assert.Null(dark.path);
     }
+
+    [Fact]
+    public void A_double_carried_onto_a_block_shrine_prays_and_one_on_a_block_without_a_top_falls_off_and_is_gone()
+    {
+        using var trial = HeroTrial.Run("hero_ride", 60, "trial_pray_ride", "objects:\n  - { prefab: DarkZaduzPray, DarkZaduzPray: { tileName: ride } }\n", walk => walk.startDelay = 100);
+        var dark = Runtime.Current.FindFirst<DarkZaduzPray>()!;
+        var ride = trial.Level.tilesFromName("ride", false).Single();
+        var carrier = new Block { m_current_tile = trial.Level.tilesFromName("start", false).Single() };
+        carrier.upper_check_list.Add(ride);
+        dark.onBlock = carrier;
+
+        DarkZaduzPray.updateBlockAfterMove(carrier);
+        Assert.Equal("ZaduzPrayLoop", dark.anim!.CurrentClipName);
+        Assert.True(trial.Manager.m_cursor!.isLocked);
+        Assert.True(trial.Until(() => dark.cursorLock!.Object.ActiveSelf, 5));
+
+        carrier.upper_check_list.Clear();
+        DarkZaduzPray.updateBlockBeforeMove(carrier, 1, 0);
+        Assert.Null(dark.onBlock);
+        Assert.True(trial.Until(() => dark.killed, 2), "The double did not fall.");
+        Assert.Equal("landing", dark.tile!.tile_data.name);
+        Assert.Equal("DarkCharacterDisappears", dark.anim.CurrentClipName);
+        Assert.False(dark.cursorLock!.Object.ActiveSelf);
+    }
 }
