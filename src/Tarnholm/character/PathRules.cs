@@ -73,9 +73,10 @@ public sealed record PathRules
     public bool idleWhenUnhandled { get; init; }
 
     /// <summary>
-    /// The plainer tile rules before a step: a scare runs down by the tile's number and starts as a new walk, a door
+    /// The plainer tile rules of a step: a scare runs down by the tile's number and starts as a new walk, a door
     /// trigger always pauses, a timed switch is named by the whole door text, only "scareLeft" and "scareRight" fall,
-    /// a dark fall lands on the tile the whole message names, and every other message is a fade.
+    /// a dark fall lands on the tile the whole message names, and every other message is a fade; any unvisited gate
+    /// plays its fence, and a door trigger names one door by its whole text.
     /// </summary>
     public bool plainTileRules { get; init; }
 

@@ -43,7 +43,8 @@ public partial class ZaduzPath
             zaduz.at_gate = true;
             return false;
         }
-        if (a_tile.tile_data.gate_door && !a_tile.visited && a_tile.tile_data.message.Contains("fence", StringComparison.Ordinal)
+        bool fence = rules.plainTileRules || a_tile.tile_data.message.Contains("fence", StringComparison.Ordinal);
+        if (a_tile.tile_data.gate_door && !a_tile.visited && fence
             && a_tile.m_door_switch_interface?.triggers.FirstOrDefault()?.tile_data.single_linked == true)
         {
             zaduz.at_gate = true;
@@ -60,7 +61,7 @@ public partial class ZaduzPath
 
     public bool checkEvent(Tile a_tile, Tile? a_last_tile)
     {
-        if (DoorTrigger(a_tile, a_last_tile))
+        if (rules.plainTileRules ? PlainDoorTrigger(a_tile, a_last_tile) : DoorTrigger(a_tile, a_last_tile))
         {
             return true;
         }
@@ -103,6 +104,24 @@ public partial class ZaduzPath
             return true;
         }
         return false;
+    }
+
+    /// <summary>Acts 3 and 4: the whole door text names one door tile; its group and lamps are not asked.</summary>
+    bool PlainDoorTrigger(Tile a_tile, Tile? a_last_tile)
+    {
+        string name = a_tile.tile_data.unlockDoor;
+        if (name.Length == 0 || level!.tileFromName(name, "") is not { } door || door.gate_open || !a_tile.tile_data.single_linked || a_tile.visited)
+        {
+            return false;
+        }
+        if (a_tile.tile_data.item.Length > 0)
+        {
+            manager.playScript(a_tile.tile_data.item, true, 0);
+        }
+        a_tile.visited = true;
+        manager.openDoorSwitch(a_tile, true);
+        setIdle(a_tile, a_last_tile, false);
+        return true;
     }
 
     void StartCloseUp(Tile a_tile, Tile a_last_tile)
