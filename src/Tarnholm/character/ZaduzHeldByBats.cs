@@ -46,7 +46,7 @@ public sealed class ZaduzHeldByBats : Component
         }
         if (Zaduz.inst is { zaduz_walk.m_zaduz_animation: { } clips } hero)
         {
-            if (clips.body.Object.GetInChildren<Sprite>() is { } figure)
+            if (clips.body.Object.GetInChildren<HeroFigure>()?.Object.Get<Sprite>() is { } figure)
             {
                 figure.Color = Color.White;
             }
