@@ -102,6 +102,11 @@ if [[ $(uname -s) == Linux && $(uname -m) == x86_64 ]] && command -v xdotool >/d
     packaging/smoke.sh "$packages"/tarnholm-*-linux-x64.tar.gz
     rm -rf "$packages"
 fi
+# The character's trial scenes, at a slow, a common and a fast frame rate.
+trials=(walkthrough/trial_doubles.play walkthrough/trial_dark_cursor.play walkthrough/trial_pray.play walkthrough/trial_a3_fire.play walkthrough/trial_a4_chase.play)
+for fps in 30 60 144; do
+    dotnet run --no-build --project src/Tarnholm.Workshop -- play "${trials[@]}" --hand keys --fps "$fps"
+done
 
 log=$(mktemp)
 status=0

@@ -5,6 +5,7 @@ public sealed partial class Block
     /// <summary>The end of a step of the player's or a script's: goes on with the move, or ends it and saves where the block is.</summary>
     public void endBlockMove()
     {
+        DarkZaduzPray.updateBlockAfterMove(this);
         runBlockCommands(m_current_tile!, false);
         OpenTimedSwitchesUnder();
         bool scriptedGoesOn = autoMovePathIndex >= 0 && stepAutoMovePath();

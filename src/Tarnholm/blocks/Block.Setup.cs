@@ -28,6 +28,7 @@ public sealed partial class Block
         StartHiddenOrInactive();
         createDirections();
         Manager?.m_blocks.Add(this);
+        DarkZaduzPray.putOnBlock(this);
         if (lightBlock && Manager is { m_using_sprite_lightning: false })
         {
             setShader("LitPremulVertexColor");

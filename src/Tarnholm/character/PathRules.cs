@@ -25,6 +25,8 @@ public sealed record PathRules
         pauseMessages = false,
         wolfClip = "Wolf",
         idleWhenUnhandled = true,
+        plainTileRules = true,
+        plainBlockReplan = true,
     };
 
     public static readonly PathRules Act4 = Act3 with { alwaysInactive = true, chasesCursor = true };
@@ -69,6 +71,20 @@ public sealed record PathRules
 
     /// <summary>An arrival that nothing handles leaves him idle rather than in a walk with no path.</summary>
     public bool idleWhenUnhandled { get; init; }
+
+    /// <summary>
+    /// The plainer tile rules of a step: a scare runs down by the tile's number and starts as a new walk, a door
+    /// trigger always pauses, a timed switch is named by the whole door text, only "scareLeft" and "scareRight" fall,
+    /// a dark fall lands on the tile the whole message names, and every other message is a fade; any unvisited gate
+    /// plays its fence, and a door trigger names one door by its whole text.
+    /// </summary>
+    public bool plainTileRules { get; init; }
+
+    /// <summary>
+    /// After a block move he re-plans only off a target tile, and then walks to the middle of a block that lights him
+    /// whatever the light or the length of the way.
+    /// </summary>
+    public bool plainBlockReplan { get; init; }
 
     /// <summary>The machine answers "inactive" to every caller that asks its state.</summary>
     public bool alwaysInactive { get; init; }

@@ -1,6 +1,5 @@
 namespace Tarnholm;
 
-// TODO: the character owns this spark; it is here whole because fires launch it.
 /// <summary>A drifting spark: it flies from its spawner by a move over a time, fading in and out, and flies again when it repeats.</summary>
 public sealed class PowerParticle : Component
 {

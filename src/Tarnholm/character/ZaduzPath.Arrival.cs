@@ -187,7 +187,7 @@ public partial class ZaduzPath
 
     static bool IsExit(Tile a) => a.tile_data.goal && a.tile_data.unlockDoor.Length > 0 && a.tile_data.link.Length > 0;
 
-    void LeaveThrough(Tile a, Tile? p)
+    protected void LeaveThrough(Tile a, Tile? p)
     {
         if (a.tile_data.name.Contains("secret_goal", StringComparison.Ordinal))
         {

@@ -52,7 +52,7 @@ public partial class ZaduzPath
             zaduz.endedBlock = false;
             ReplanAfterBlock();
         }
-        else if (!upgradeHeld && onTarget)
+        else if (!upgradeHeld && onTarget && !rules.plainBlockReplan)
         {
             if (manager.walkTo(level?.m_goal_tile, true, null))
             {
@@ -77,8 +77,12 @@ public partial class ZaduzPath
             return;
         }
         handleChangeOnTraverse();
-        if (zaduz.withinIllumination?.mid_tile is { } middle && LitAround(zaduz.withinIllumination)
-            && level!.getPathTo(middle, false, null, null).Count is > 0 and <= 5 && manager.walkTo(middle, false, null))
+        if (zaduz.withinIllumination?.mid_tile is not { } middle)
+        {
+            return;
+        }
+        bool near = rules.plainBlockReplan || (LitAround(zaduz.withinIllumination) && level!.getPathTo(middle, false, null, null).Count is > 0 and <= 5);
+        if (near && manager.walkTo(middle, false, null))
         {
             setState(ZaduzWalk.ZaduzState.traverse);
         }

@@ -29,6 +29,10 @@ public partial class ZaduzPath
         }
         if (message == "scare" && level!.m_current_path?[0].owner?.index != t.index && !zaduz.isScared)
         {
+            if (rules.plainTileRules)
+            {
+                return RunDown(t);
+            }
             Run(t, "right", NumberOr(t.tile_data.name, 2));
         }
         else if (rules.pauseMessages && message.Contains("run", StringComparison.Ordinal) && zaduz.isScared)
@@ -60,6 +64,22 @@ public partial class ZaduzPath
         zaduz.isScared = true;
         level!.runInDirection(a_direction, (int)a_length, t);
         level.m_path_index = 0;
+    }
+
+    /// <summary>The act 3 and 4 scare: a run down as many tiles as the tile's name counts, started by the next update.</summary>
+    Outcome RunDown(Tile t)
+    {
+        if (!TryNumber(t.tile_data.name, out float length))
+        {
+            LevelLog.Warning($"The scare tile \"{t.tile_data.name}\" is not named by the length of its run; he is not scared off.");
+            return Outcome.GoesOn;
+        }
+        zaduz.current_target = null;
+        resetTraverseData();
+        zaduz.isScared = true;
+        level!.runInDirection("down", (int)length, t);
+        level.m_path_index = -1;
+        return Outcome.Ends;
     }
 
     Outcome PauseAsTold(string message)
@@ -165,11 +185,12 @@ public partial class ZaduzPath
     Outcome FallRule(Tile t, string message)
     {
         bool dark = t.disabledByLamp != null && zaduz.isScared;
-        if (!message.Contains("fallDown", StringComparison.Ordinal) || !(dark || message.Contains("forcefallDown", StringComparison.Ordinal)))
+        bool forced = !rules.plainTileRules && message.Contains("forcefallDown", StringComparison.Ordinal);
+        if (!message.Contains("fallDown", StringComparison.Ordinal) || !(dark || forced))
         {
             return Outcome.GoesOn;
         }
-        string name = Array.FindLast(message.Split(':'), token => token.Contains("fallDown", StringComparison.Ordinal))!;
+        string name = rules.plainTileRules ? message : Array.FindLast(message.Split(':'), token => token.Contains("fallDown", StringComparison.Ordinal))!;
         var from = level!.m_current_path?[level.m_path_index].owner;
         level.m_path_index = -1;
         m_traverse_tween = null;
@@ -184,7 +205,7 @@ public partial class ZaduzPath
         {
             FaceTile(t);
             manager.openDoorSwitch(t, true);
-            if (t.tile_data.name == "no_pause")
+            if (t.tile_data.name == "no_pause" && !rules.plainTileRules)
             {
                 return Outcome.GoesOn;
             }
@@ -206,7 +227,7 @@ public partial class ZaduzPath
         if (!t.start_directly)
         {
             t.start_directly = true;
-            foreach (string name in t.tile_data.unlockDoor.Split(':'))
+            foreach (string name in rules.plainTileRules ? [t.tile_data.unlockDoor] : t.tile_data.unlockDoor.Split(':'))
             {
                 manager.activateTimedSwitch(name, manager.closestTimedSwitchFloor(t.tile_data.position, name)?.isInner() == true);
             }
@@ -243,7 +264,8 @@ public partial class ZaduzPath
             zaduz.isWaiting = true;
             return false;
         }
-        if ((m is "scareLeft" or "scareRight" || m.Contains("scareTo", StringComparison.Ordinal)) && zaduz.fallToTile == null)
+        bool scareTo = !rules.plainTileRules && m.Contains("scareTo", StringComparison.Ordinal);
+        if ((m is "scareLeft" or "scareRight" || scareTo) && zaduz.fallToTile == null)
         {
             ScareFall(m);
             return false;
@@ -274,7 +296,11 @@ public partial class ZaduzPath
             pause(4, true);
             return false;
         }
-        if (message.Length > 0 && current.m_path_index > 0 && !hasTraverseChanged(false))
+        if (rules.plainTileRules && message.Length > 0)
+        {
+            manager.activateFade(message, 0, 0);
+        }
+        else if (message.Length > 0 && current.m_path_index > 0 && !hasTraverseChanged(false))
         {
             ActivateMessageFade(message);
         }
@@ -322,7 +348,7 @@ public partial class ZaduzPath
         }
     }
 
-    static Tile? NodeAt(int k)
+    protected static Tile? NodeAt(int k)
     {
         var path = level?.m_current_path;
         return path != null && k >= 0 && k < path.Count ? path[k].owner : null;

@@ -43,7 +43,8 @@ public partial class ZaduzPath
             zaduz.at_gate = true;
             return false;
         }
-        if (a_tile.tile_data.gate_door && !a_tile.visited && a_tile.tile_data.message.Contains("fence", StringComparison.Ordinal)
+        bool fence = rules.plainTileRules || a_tile.tile_data.message.Contains("fence", StringComparison.Ordinal);
+        if (a_tile.tile_data.gate_door && !a_tile.visited && fence
             && a_tile.m_door_switch_interface?.triggers.FirstOrDefault()?.tile_data.single_linked == true)
         {
             zaduz.at_gate = true;
@@ -60,7 +61,7 @@ public partial class ZaduzPath
 
     public bool checkEvent(Tile a_tile, Tile? a_last_tile)
     {
-        if (DoorTrigger(a_tile, a_last_tile))
+        if (rules.plainTileRules ? PlainDoorTrigger(a_tile, a_last_tile) : DoorTrigger(a_tile, a_last_tile))
         {
             return true;
         }
@@ -105,6 +106,24 @@ public partial class ZaduzPath
         return false;
     }
 
+    /// <summary>Acts 3 and 4: the whole door text names one door tile; its group and lamps are not asked.</summary>
+    bool PlainDoorTrigger(Tile a_tile, Tile? a_last_tile)
+    {
+        string name = a_tile.tile_data.unlockDoor;
+        if (name.Length == 0 || level!.tileFromName(name, "") is not { } door || door.gate_open || !a_tile.tile_data.single_linked || a_tile.visited)
+        {
+            return false;
+        }
+        if (a_tile.tile_data.item.Length > 0)
+        {
+            manager.playScript(a_tile.tile_data.item, true, 0);
+        }
+        a_tile.visited = true;
+        manager.openDoorSwitch(a_tile, true);
+        setIdle(a_tile, a_last_tile, false);
+        return true;
+    }
+
     void StartCloseUp(Tile a_tile, Tile a_last_tile)
     {
         float wait = a_last_tile.tile_data.name == "wifeTrigger" ? 6 : 0;
@@ -129,16 +148,17 @@ public partial class ZaduzPath
     {
         float r = TileData.RESOLUTION_FIX;
         float d = Vector2.Distance(a_from_tile.tile_data.position, a_to_tile.tile_data.position);
-        if (!rules.fixedStepTimes)
+        if (rules.fixedStepTimes)
         {
-            if (zaduz.onTile?.tile_data.message.Contains("pushBox", StringComparison.Ordinal) == true)
-            {
-                return 1;
-            }
-            if (zaduz.slide || zaduz.suddenStop)
-            {
-                return 0.35f;
-            }
+            return FixedStepTime(d);
+        }
+        if (zaduz.onTile?.tile_data.message.Contains("pushBox", StringComparison.Ordinal) == true)
+        {
+            return 1;
+        }
+        if (zaduz.slide || zaduz.suddenStop)
+        {
+            return 0.35f;
         }
         if (a_from_tile.tile_data.message == "swim")
         {
@@ -150,6 +170,10 @@ public partial class ZaduzPath
         }
         return d > 1.1f * r ? 0.7f * r : d > 0.7f * r ? 0.35f * r : d > 0.6f * r ? d / (1.28f * r) : 0.35f * r;
     }
+
+    /// <summary>The step times of acts 3 and 4, by the distance in the units of the tile positions.</summary>
+    public static float FixedStepTime(float a_distance) =>
+        a_distance > 110 ? 0.7f : a_distance > 70 ? 0.35f : a_distance > 60 ? a_distance * 0.0078125f : 0.35f;
 
     public bool checkForceDirection(Tile a_tile)
     {
@@ -191,5 +215,5 @@ public partial class ZaduzPath
         return null;
     }
 
-    static bool HasAny(string a_text, params string[] a_words) => a_words.Any(word => a_text.Contains(word, StringComparison.Ordinal));
+    protected static bool HasAny(string a_text, params string[] a_words) => a_words.Any(word => a_text.Contains(word, StringComparison.Ordinal));
 }

@@ -42,11 +42,15 @@ public partial class ZaduzPath
             return;
         }
         var current = level!;
+        if (rules.plainTileRules && PlainDoorClosedAhead())
+        {
+            return;
+        }
         if (current.m_path_index == -1)
         {
             current.m_path_index = 0;
         }
-        if (DoorClosedAhead() || (rules.stopRequests && StopRequested()) || current.m_current_path is not { Count: > 0 } path)
+        if ((!rules.plainTileRules && DoorClosedAhead()) || (rules.stopRequests && StopRequested()) || current.m_current_path is not { Count: > 0 } path)
         {
             return;
         }
@@ -111,6 +115,28 @@ public partial class ZaduzPath
         }
         manager.openDoorSwitch(here, true);
         pause(1, true);
+        return true;
+    }
+
+    /// <summary>Acts 3 and 4: a door shut on the way ahead makes him choose anew, or stand.</summary>
+    bool PlainDoorClosedAhead()
+    {
+        var current = level!;
+        var door = zaduz.door_closed;
+        zaduz.door_closed = null;
+        int at = door == null ? -1 : current.hasPathTile(door);
+        if (at < 0 || at < current.m_path_index)
+        {
+            return false;
+        }
+        resetTraverseData();
+        if (handleBasic(true, true))
+        {
+            return true;
+        }
+        resetTraverseData();
+        setIdle(null, null, false);
+        setState(ZaduzWalk.ZaduzState.idle);
         return true;
     }
 

@@ -10,7 +10,7 @@ public partial class ZaduzPath
         }
         if (rules.chasesCursor)
         {
-            ChaseCursor();
+            FollowCursor();
         }
         switch (m_state)
         {
@@ -20,7 +20,15 @@ public partial class ZaduzPath
     }
 
     /// <summary>The act 4 machine's cursor chase; the acts 1 to 3 machines have none.</summary>
-    protected virtual void ChaseCursor()
+    protected virtual void FollowCursor()
+    {
+    }
+
+    /// <summary>Whether a planned path may start now, beyond the tests every machine makes.</summary>
+    protected virtual bool MayStartPath() => true;
+
+    /// <summary>Runs as a planned path starts, before the bell is looked at.</summary>
+    protected virtual void PathStarting()
     {
     }
 
@@ -50,7 +58,8 @@ public partial class ZaduzPath
         return true;
     }
 
-    bool Paused()
+    /// <summary>True while a pause holds the machine this frame.</summary>
+    protected virtual bool Paused()
     {
         if (m_pause_time == -2)
         {
@@ -85,7 +94,7 @@ public partial class ZaduzPath
     {
         bool stepping = rules.steppedOnlyByTween && m_traverse_tween is { IsPlaying: true };
         var current = level;
-        return !stepping && !animation.m_paused && !zaduz.block_is_moving
+        return !stepping && MayStartPath() && !animation.m_paused && !zaduz.block_is_moving
             && current?.m_current_path is { Count: > 0 } && current.m_path_index == -1;
     }
 
@@ -105,6 +114,7 @@ public partial class ZaduzPath
     /// <summary>Starts a planned path; false when a bell took the frame.</summary>
     bool BeginWalk()
     {
+        PathStarting();
         var path = level!.m_current_path!;
         if (zaduz.tempUpgrade.Length > 0 && rules.ownCallbacks)
         {

@@ -19,6 +19,8 @@ public partial class LevelManager
         }
         return best;
     }
+    /// <summary>The intro's sleeper lies in his force field.</summary>
+    public bool m_intro;
 
     Sprite? Shadow => Runtime.FindWithTag("shadow")?.Get<Sprite>();
 
@@ -68,13 +70,13 @@ public partial class LevelManager
     }
 
     public DarkZaduz? withinDarkZaduz(Vector3 a_position, float a_distance, Tile? a_start_tile) =>
-        m_dark_zaduz.Find(dark => dark.IsAlive() && dark.start_tile?.index != a_start_tile?.index
+        m_dark_zaduz.Find(dark => dark.IsAlive() && dark.m_start_tile?.index != a_start_tile?.index
             && Vector2.Distance(new Vector2(dark.Transform.Position.X, dark.Transform.Position.Y), new Vector2(a_position.X, a_position.Y)) < a_distance);
 
     public void checkDarkZaduzCollide()
     {
-        var alive = m_dark_zaduz.Where(dark => dark.alive && dark.current_tile != null).ToList();
-        var meeting = alive.Where(dark => alive.Exists(other => other != dark && other.current_tile!.index == dark.current_tile!.index)).ToList();
+        var alive = m_dark_zaduz.Where(dark => dark.isAlive && dark.m_current_tile != null).ToList();
+        var meeting = alive.Where(dark => alive.Exists(other => other != dark && other.m_current_tile!.index == dark.m_current_tile!.index)).ToList();
         foreach (var dark in meeting)
         {
             dark.kill();

@@ -43,6 +43,7 @@ public partial class LevelManager
         AlphaOnDistance.dontUpdate = false;
         DisableLayer.resetLayers();
         OSFEnergyBall.activatedEnergyBalls.Clear();
+        DarkZaduzPray.forgetAll();
     }
 
     void FindOrMakeInputDevices()

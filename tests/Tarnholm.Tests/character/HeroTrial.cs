@@ -13,7 +13,7 @@ sealed class HeroTrial : IDisposable
     readonly string before = ContentFolder.Path;
     readonly float frameSeconds;
 
-    HeroTrial(string map, float fps)
+    HeroTrial(string map, float fps, string scene, string objects)
     {
         frameSeconds = 1 / fps;
         string baked = System.IO.Path.Combine(AppContext.BaseDirectory, "content");
@@ -30,7 +30,7 @@ sealed class HeroTrial : IDisposable
         Runtime = new Runtime { Strict = true };
         var library = new SceneLibrary(ContentNames.FromBaked(baked), new TarnholmDialect());
         library.AddFolder(baked);
-        library.AddScene("trial_" + map, $"tests/trial_{map}.yaml", $"extends: level\nLevelManager: {{ current_level: {map}, tile_index_file: {map}_index, m_show_debug_tiles: true }}\n");
+        library.AddScene(scene, $"tests/{scene}.yaml", $"extends: level\nLevelManager: {{ current_level: {map}, tile_index_file: {map}_index, m_show_debug_tiles: true }}\n{objects}");
         library.Install(Runtime);
     }
 
@@ -65,10 +65,16 @@ sealed class HeroTrial : IDisposable
     public float Seconds { get; private set; }
 
     /// <summary>Runs the map's trial scene; <paramref name="setUp"/> sees the walk controller before its first frame.</summary>
-    public static HeroTrial Run(string map, float fps, Action<ZaduzWalk>? setUp = null)
+    public static HeroTrial Run(string map, float fps, Action<ZaduzWalk>? setUp = null) => Run(map, fps, "trial_" + map, "", setUp);
+
+    /// <summary>
+    /// Runs the map in a scene of that name (its name chooses the path machine: "a3_", "a4_") with more objects,
+    /// written as the scene's <c>objects:</c> block.
+    /// </summary>
+    public static HeroTrial Run(string map, float fps, string scene, string objects, Action<ZaduzWalk>? setUp = null)
     {
-        var trial = new HeroTrial(map, fps);
-        trial.Runtime.RunScene("trial_" + map);
+        var trial = new HeroTrial(map, fps, scene, objects);
+        trial.Runtime.RunScene(scene);
         setUp?.Invoke(trial.Runtime.FindFirst<ZaduzWalk>()!);
         trial.Frame();
         trial.Listen();
