@@ -32,11 +32,11 @@ public sealed class TowerRamTests : IDisposable
         }
     }
 
-    void Tap(Key key, float after)
+    /// <summary>One controlled step to the left, as the keys drive it; true when the step started.</summary>
+    static bool StepLeft(Block block)
     {
-        Input.KeyDown(key);
-        Input.KeyUp(key);
-        Seconds(after);
+        var move = Block.moveValuesFromMoveDirection(new Vector2(-1, 0));
+        return block.moveBlock(-1, 0, move.X, move.Y, true, -1);
     }
 
     [Fact]
@@ -44,25 +44,28 @@ public sealed class TowerRamTests : IDisposable
     {
         var block = Manager.m_blocks.Single();
         var tower = Manager.m_wooderTowers.Single();
-        Manager.m_cursor!.Transform.Position = block.m_mid_go!.Transform.Position;
         Seconds(1);
-        Tap(Key.Space, 1);
-        Tap(Key.Left, 0.7f);
+        Assert.True(StepLeft(block));
+        Seconds(1);
         int x = block.m_current_tile!.xIndex;
 
-        // Two quick rams inside the cooldown count once.
-        Tap(Key.Left, 0.4f);
-        Tap(Key.Left, 1.2f);
+        // Two rams inside the cooldown count once.
+        Assert.False(StepLeft(block));
+        Seconds(0.3f);
+        Assert.False(StepLeft(block));
         Assert.Equal(2, tower.life);
-        Tap(Key.Left, 1.2f);
+        Seconds(1.1f);
+        Assert.False(StepLeft(block));
         Assert.Equal(1, tower.life);
         Assert.True(tower.Object.ActiveSelf);
         Assert.Equal(x, block.m_current_tile!.xIndex);
 
-        Tap(Key.Left, 1.2f);
+        Seconds(1.1f);
+        Assert.False(StepLeft(block));
         Assert.False(tower.Object.ActiveSelf);
         Assert.All(Manager.getCurrentLevel()!.tilesFromName("tower", false), tile => Assert.False(tile.tile_data.gate_door));
-        Tap(Key.Left, 0.7f);
+        Assert.True(StepLeft(block));
+        Seconds(1);
         Assert.Equal(x - 1, block.m_current_tile!.xIndex);
     }
 
