@@ -66,6 +66,8 @@ walkthroughs=(
     walkthrough/04-a1_bell_room_first.play
     walkthrough/08-a1_church.play
     walkthrough/09-a1_block_church_simple.play
+    walkthrough/10-a1_under_church.play
+    walkthrough/11-a1_under_church_portal.play
     walkthrough/trial_furniture.play
     walkthrough/trial_bats.play
 )

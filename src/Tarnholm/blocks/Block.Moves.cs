@@ -126,6 +126,11 @@ public sealed partial class Block
 
     void RefuseWithFeedback(int a_dx, int a_dy)
     {
+        // A step refused by a wooden tower's tile is a hit on that tower.
+        if (failTile is { } refused)
+        {
+            Manager?.m_wooderTowers.Find(tower => tower.IsAlive() && tower.hasTile(refused.tile_data.name))?.collide();
+        }
         cantMoveBlockFeedback(a_dx, a_dy, false);
         auto_move = "";
     }

@@ -43,7 +43,9 @@ public sealed class EntrancePortalTests
             Walk = body.Add<ZaduzWalk>();
             Zaduz.inst!.zaduz_walk = Walk;
             Portal = new SceneObject("Portal").Add<ApartmentEntrancePortal>();
-            Portal.portal_furniture = [new SceneObject("Shelf").Add<PortalFurniture>()];
+            var shelf = new SceneObject("Shelf");
+            new SceneObject("Lit", shelf.Transform).Add<Sprite>().Color = new Color(1, 1, 1, 0);
+            Portal.portal_furniture = [shelf.Add<PortalFurniture>()];
             Step(Frame * 2);
         }
 
@@ -80,7 +82,7 @@ public sealed class EntrancePortalTests
         stage.Step(3);
         Assert.False(stage.Portal.left_portal_on);
         Assert.Equal(0, stage.Portal.current_furniture_level);
-        Assert.Equal(0, stage.Portal.portal_furniture[0].level);
+        Assert.Equal(0, stage.Portal.portal_furniture[0].lit!.Color.A, 2);
     }
 
     [Fact]

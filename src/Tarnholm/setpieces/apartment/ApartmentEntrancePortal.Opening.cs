@@ -122,9 +122,9 @@ public partial class ApartmentEntrancePortal
         {
             figure.FadeTo(0, 2).Ease(Ease.Linear);
         }
-        if (portal_ball_left != null)
+        if (portal_ball_left?.walker is { } walker)
         {
-            portal_ball_left.start_automatic = false;
+            walker.start_automatic = false;
         }
         Manager?.m_cursor?.Stop();
         if (end_callback.Length > 0)
