@@ -180,4 +180,45 @@ public sealed class LightDressingTests
         trial.Seconds(1.1f);
         Assert.False(feedback.lineRenderPause);
     }
+
+    [Fact]
+    public void A_light_kind_lamp_already_bright_when_its_chain_starts_counts_as_lit_and_sends_no_one_on()
+    {
+        var trial = BlockTrial.Ground(Room);
+        var made = new SceneObject("Lamp1");
+        made.Transform.Position = new Vector3(trial.At(5, 1).tile_data.position, 0);
+        made.Add<Light>().Intensity = 4;
+        made.Add<CircleShape>().Radius = 0.3f;
+        var light = made.Add(new StaticLight());
+        var lamp = made.Add(new SerialLamp { trigger_name = "single" });
+        trial.Step();
+        light.tile_list.Clear();
+
+        SerialLampTrigger.activateAll("single", 1.5f);
+        trial.Seconds(2);
+
+        Assert.False(lamp.isOn);
+        Assert.True(lamp.isLast);
+        Assert.Empty(light.tile_list);
+    }
+
+    [Theory]
+    [InlineData(true, "lit")]
+    [InlineData(false, "unlit")]
+    public void A_lit_object_gives_every_sprite_under_it_the_lit_material_only_in_dark_levels(bool dark, string material)
+    {
+        var trial = BlockTrial.Ground(Room);
+        BlockTrial.Manager.m_dark_level = dark;
+        var made = new SceneObject("prop");
+        var child = new SceneObject("hidden part", made.Transform);
+        child.SetActive(false);
+        var own = made.Add<Sprite>();
+        var under = child.Add<Sprite>();
+        var lit = made.Add<LitObject>();
+        trial.Step();
+
+        Assert.Equal((material, material), (own.Material, under.Material));
+        lit.setShader("NoSuchShader");
+        Assert.Equal(material, own.Material);
+    }
 }
