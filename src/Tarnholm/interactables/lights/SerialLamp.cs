@@ -29,17 +29,6 @@ public sealed class SerialLamp : Component
 
     bool IsSpriteKind => static_light?.isSprite ?? engine_light == null;
 
-    // The light waits for its lamp: it must not light its tiles on the first frame, before the lamp has joined.
-    protected override void OnCreate() => HoldTheLight();
-
-    void HoldTheLight()
-    {
-        if (Object.Get<StaticLight>() is { } held)
-        {
-            held.hasChanged = false;
-        }
-    }
-
     protected override void OnStart()
     {
         static_light = Object.Get<StaticLight>();
@@ -65,7 +54,11 @@ public sealed class SerialLamp : Component
         {
             chain.lamps.Add(this);
             lamp_trigger = chain;
-            HoldTheLight();
+            // The light waits for its lamp: it must not light its tiles before then.
+            if (static_light != null)
+            {
+                static_light.hasChanged = false;
+            }
         }
     }
 
