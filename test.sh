@@ -70,6 +70,9 @@ walkthroughs=(
     walkthrough/11-a1_under_church_portal.play
     walkthrough/trial_furniture.play
     walkthrough/trial_bats.play
+    walkthrough/trial_shrine.play
+    walkthrough/trial_dark.play
+    walkthrough/trial_light.play
 )
 dotnet run --no-build --project src/Tarnholm.Workshop -- play "${walkthroughs[@]}" --hand keys
 # Progress kept from one process to the next: New Game, then Continue in a new run; then the game killed hard at

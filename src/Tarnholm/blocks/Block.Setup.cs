@@ -39,6 +39,7 @@ public sealed partial class Block
     {
         Manager?.blockGO.Add(this);
         sprite = Object.Get<Sprite>() ?? Object.Add<Sprite>();
+        block_data = Runtime.FindFirst<BlockData>();
         setBlockSprite(sprite, start_tile?.tile_data.objectGraphicsOverride ?? "block");
         Object.Tag = "Block";
         Object.Layer = Sprite.UnlitLayer;

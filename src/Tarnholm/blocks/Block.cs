@@ -34,6 +34,7 @@ public sealed partial class Block : Component
     public float m_block_speed = 0.6f;
     public Tile? m_current_tile;
     public Sprite? sprite;
+    public BlockData? block_data;
     public string type = "";
     public SceneObject? m_mid_go;
     public SceneObject? m_mid_tile;

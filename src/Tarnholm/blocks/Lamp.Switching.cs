@@ -74,6 +74,7 @@ public sealed partial class Lamp
         }
         CastShadows(false);
         SetAlpha(lower_shadow, 0);
+        CoverBells(true);
     }
 
     public void turnOff()
@@ -89,6 +90,7 @@ public sealed partial class Lamp
         var shadow = CastShadows(true);
         StopOrSlideIfDarkAhead(shadow);
         SetAlpha(lower_shadow, 1);
+        CoverBells(false);
     }
 
     void Record(int a_on)

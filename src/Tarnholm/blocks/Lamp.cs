@@ -28,6 +28,9 @@ public sealed partial class Lamp : Component
     [SceneField] public string turn_off_callback = "";
     [SceneField] public bool isSwitched;
 
+    /// <summary>Bells that can be rung only while this lamp is on.</summary>
+    [SceneField] public List<Bell> cover_bells = [];
+
     public SceneObject? lamp_collision;
     public Sprite? shadow_sprite;
     public SceneObject? highlight_sprite;
@@ -39,8 +42,6 @@ public sealed partial class Lamp : Component
     public bool forceTurnOn;
     public HighlightInterface? highlightInterface;
 
-    // TODO: the lamp's own; bells covered by this lamp add themselves here when they start.
-    public List<Bell> cover_bells = [];
     public Tween? pulse_tween;
 
     /// <summary>Tiles darkened by a lamp that has left the scene count as lit.</summary>
@@ -56,8 +57,11 @@ public sealed partial class Lamp : Component
 
     public bool canLayerChange => !(permanent_layer_change && has_changed_layer);
 
+    bool started;
+
     protected override void OnStart()
     {
+        started = true;
         ScaleReach();
         TakeObjects();
         MakeHighlight();
@@ -153,7 +157,29 @@ public sealed partial class Lamp : Component
         {
             highlight_gfx_on.Object.SetActive(false);
         }
+        CoverBells(false);
         CastShadows(true);
+    }
+
+    /// <summary>A bell that names this lamp as its cover joins it; while the lamp is off it cannot be rung.</summary>
+    public void coverBell(Bell a_bell)
+    {
+        if (!cover_bells.Contains(a_bell))
+        {
+            cover_bells.Add(a_bell);
+        }
+        if (started && !isOn)
+        {
+            a_bell.setCanUse(false, false, true);
+        }
+    }
+
+    void CoverBells(bool a_can_use)
+    {
+        foreach (var bell in cover_bells.Where(bell => bell.IsAlive()))
+        {
+            bell.setCanUse(a_can_use, false, true);
+        }
     }
 
     IEnumerable<Sprite?> ShadowLooks() => additional_gfx.Prepend(shadow_sprite);

@@ -21,6 +21,7 @@ public sealed partial class LightBlockStatic
             if (isOn && sprite.Color.A < 1 || !isOn && sprite.Color.A > 0)
             {
                 sprite.Color = new Color(1, 1, 1, sprite.Color.A + (isOn ? step : DimStep));
+                feedback?.setAlpha(sprite.Color.A);
             }
         }
         else if (sprite != null && isOn && sprite.Color.R < 1)
@@ -28,6 +29,7 @@ public sealed partial class LightBlockStatic
             float grey = sprite.Color.R + step;
             sprite.Color = new Color(grey, grey, grey, 1);
             FadeSprites(Math.Min(FirstFadeAlpha + 1.5f * Clock.DeltaTime, 0.3f));
+            feedback?.setAlpha(feedback.alpha + 6 * Clock.DeltaTime);
         }
         else if (sprite != null && !isOn && sprite.Color.R > minColorInDarkness)
         {
@@ -42,6 +44,7 @@ public sealed partial class LightBlockStatic
         float grey = Math.Max(sprite!.Color.R + DimStep, minColorInDarkness);
         sprite.Color = new Color(grey, grey, grey, 1);
         FadeSprites(Math.Max(FirstFadeAlpha + DimStep, minColorInDarkness));
+        feedback?.setAlpha(feedback.alpha - 6 * Clock.DeltaTime);
     }
 
     void FadeSprites(float alpha)

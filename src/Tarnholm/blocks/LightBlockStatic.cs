@@ -19,6 +19,7 @@ public sealed partial class LightBlockStatic : Component
     [SceneField] public CircleShape? my_tile_collider;
     [SceneField] public bool canGiveClosestTile = true;
     [SceneField] public bool canChangeTo = true;
+    [SceneField] public StaticLightFeedback? feedback;
 
     public StaticLight? static_light;
     public CircleShape? light_collider;
@@ -43,6 +44,10 @@ public sealed partial class LightBlockStatic : Component
         Manager?.addInteractList(highlight_override ?? Object, highlight_distance, Object, "none");
         FindTheLight();
         startIndicator();
+        if (feedback != null)
+        {
+            feedback.lbs = Object;
+        }
         inDarkness |= fade_sprites.Count > 0;
         var level = Manager?.getCurrentLevel();
         if (my_tile_name.Length > 0 && level != null)

@@ -24,6 +24,10 @@ public partial class ZaduzPath
         }
         if (rules.ownCallbacks && a_message.Contains("startLamp", StringComparison.Ordinal))
         {
+            if (a_message.Split(':') is [_, string chain, ..])
+            {
+                SerialLampTrigger.activateAll(chain, 1.5f);
+            }
             if (a_current_tile != null)
             {
                 a_current_tile.tile_data.message = "";

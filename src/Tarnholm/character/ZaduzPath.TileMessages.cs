@@ -175,6 +175,7 @@ public partial class ZaduzPath
             LevelLog.Warning($"The message \"{message}\" names no lamp trigger.");
             return Outcome.GoesOn;
         }
+        SerialLampTrigger.activateAll(message.Split(':')[1], 1.5f);
         t.tile_data.message = "";
         setIdle(NextNode(), t, false);
         animation.body.LocalScale = animation.body.LocalScale with { X = message.Contains("Left", StringComparison.Ordinal) ? 1 : -1 };

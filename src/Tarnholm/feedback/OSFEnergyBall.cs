@@ -128,16 +128,7 @@ public partial class OSFEnergyBall : Component
 
     public int startLamps()
     {
-        int started = 0;
-        foreach (string lamp in start_lamps_on_complete)
-        {
-            foreach (var trigger in Runtime.FindAll<SerialLampTrigger>().Where(trigger => trigger.id == lamp))
-            {
-                trigger.activate(1.5f);
-                started++;
-            }
-        }
-        return started;
+        return start_lamps_on_complete.Sum(lamp => SerialLampTrigger.activateAll(lamp, 1.5f));
     }
 
     static void Play(string a_sound) => Level?.playSound(a_sound);

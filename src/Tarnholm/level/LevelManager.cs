@@ -98,6 +98,7 @@ public partial class LevelManager : Component
     public List<StaticLight> m_static_lights = [];
     public List<Tile> m_lit_tiles = [];
     public List<Lamp> m_lamps = [];
+    public List<SerialLampTrigger> m_serial_lamps = [];
     public List<Bell> m_bells = [];
     public List<BellPoint> m_bell_points = [];
     public List<DoorSwitchInterface> m_door_switch_interface = [];

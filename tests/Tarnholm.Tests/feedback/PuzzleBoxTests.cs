@@ -34,7 +34,7 @@ public class PuzzleBoxTests
         Assert.True(Closed(trial));
         trial.Step(1.1f);
         Assert.True(HatchOpened(trial));
-        Assert.Equal(1.5f, trial.Runtime.FindFirst<SerialLampTrigger>()!.activatedWith);
+        Assert.Equal((true, 1.5f), LampRow(trial));
         Assert.True(Block.canUseBlock);
         Assert.Empty(OSFEnergyBall.allEnergyBalls);
     }
@@ -51,7 +51,7 @@ public class PuzzleBoxTests
         Assert.True(Closed(trial, 4));
         trial.Step(1.1f);
         Assert.False(HatchOpened(trial));
-        Assert.Equal(-1, trial.Runtime.FindFirst<SerialLampTrigger>()!.activatedWith);
+        Assert.False(LampRow(trial).started);
     }
 
     [Theory]
@@ -146,4 +146,7 @@ public class PuzzleBoxTests
         Assert.True(quick.Object.IsDestroyed);
         Assert.Empty(OSFEnergyBall.allEnergyBalls);
     }
+
+    static (bool started, float at) LampRow(FeedbackTrial trial) =>
+        trial.Runtime.FindFirst<SerialLamp>() is { } lamp ? (lamp.shouldActivate, lamp.activation_time) : (false, 0);
 }
