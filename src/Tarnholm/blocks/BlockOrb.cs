@@ -93,7 +93,7 @@ public sealed class BlockOrb : Component
     void Landed()
     {
         var landing = currentTile;
-        foreach (var prayer in Runtime.FindAll<DarkZaduzPray>().Where(prayer => prayer.current_tile?.index == landing?.index).ToList())
+        foreach (var prayer in Runtime.FindAll<DarkZaduzPray>().Where(prayer => prayer.tile?.index == landing?.index).ToList())
         {
             prayer.kill();
         }
