@@ -17,13 +17,13 @@ public sealed class StartTilesTests
     static TileData Start(string name) => new() { name = name, start = true };
 
     [Fact]
-    public void Check_finds_exits_and_door_overrides_that_name_no_start_tile()
+    public void Check_finds_exits_and_door_overrides_that_name_no_start_tile_and_lets_a_story_scene_still_to_come_pass()
     {
         string baked = Directory.CreateTempSubdirectory("tarnholm-baked-").FullName;
         try
         {
             Directory.CreateDirectory(Path.Combine(baked, "maps"));
-            File.WriteAllText(Path.Combine(baked, "maps", "room.xml"), Map(Start("start"), new TileData { name = "out", goal = true, link = "hall", unlockDoor = "west_door" }, new TileData { name = "back", goal = true, link = "cellar", unlockDoor = "start" }));
+            File.WriteAllText(Path.Combine(baked, "maps", "room.xml"), Map(Start("start"), new TileData { name = "out", goal = true, link = "hall", unlockDoor = "west_door" }, new TileData { name = "back", goal = true, link = "cellar", unlockDoor = "start" }, new TileData { name = "on", goal = true, link = "a1_heal_shrine", unlockDoor = "start" }));
             File.WriteAllText(Path.Combine(baked, "maps", "hall.xml"), Map(Start("east_door"), Start("west_dor")));
             var library = Trial.Library(
                 ("scene", "room", "objects:\n  - { name: Rig, TrialRoomRig: { current_level: room, m_door_override: strat } }"),
