@@ -64,6 +64,7 @@ walkthroughs=(
     walkthrough/02-a1_water_entrance.play
     walkthrough/03-a1_infront_church.play
     walkthrough/04-a1_bell_room_first.play
+    walkthrough/05-a1_inside_church.play
     walkthrough/08-a1_church.play
     walkthrough/09-a1_block_church_simple.play
     walkthrough/10-a1_under_church.play
@@ -73,6 +74,7 @@ walkthroughs=(
     walkthrough/trial_shrine.play
     walkthrough/trial_dark.play
     walkthrough/trial_light.play
+    walkthrough/story.play
 )
 dotnet run --no-build --project src/Tarnholm.Workshop -- play "${walkthroughs[@]}" --hand keys
 # Progress kept from one process to the next: New Game, then Continue in a new run; then the game killed hard at

@@ -35,4 +35,28 @@ public class CloseUpTests
         Assert.Equal(trial.Level.m_baseBlur, trial.Blur.Area, 2);
         Assert.Equal(0, trial.Overlay.Color.A, 2);
     }
+
+    /// <summary>A drawer, and what lies in it, stand whole in the view once it is ready, and the cursor is drawn over them.</summary>
+    [Theory]
+    [InlineData("drawerLocket")]
+    [InlineData("key1")]
+    [InlineData("key2")]
+    [InlineData("drawer")]
+    public void A_ready_drawer_lies_whole_in_view_under_the_cursor(string name)
+    {
+        using var trial = new FeedbackTrial();
+        trial.Start();
+        trial.Play(name);
+        trial.Step(5, () => trial.Current is { canClose: true });
+        var window = Assert.IsType<DrawerWindow>(trial.Current);
+        var camera = trial.Level.camera!;
+
+        foreach (var sprite in new[] { window.drawer_sprite, window.key_sprite, window.shadow_sprite }.OfType<Sprite>())
+        {
+            var drawn = sprite.WorldBounds;
+            Assert.True(drawn.Min.X >= camera.leftBounds() && drawn.Max.X <= camera.rightBounds() && drawn.Min.Y >= camera.bottomBounds() && drawn.Max.Y <= camera.topBounds(),
+                $"{sprite.SpriteName} is drawn over {drawn}, past the edge of the view");
+            Assert.True(trial.Cursor.Transform.Position.Z < sprite.Transform.Position.Z, $"the cursor is drawn behind {sprite.SpriteName}");
+        }
+    }
 }
