@@ -77,6 +77,8 @@ walkthroughs=(
     walkthrough/story.play
 )
 dotnet run --no-build --project src/Tarnholm.Workshop -- play "${walkthroughs[@]}" --hand keys
+# The story again under a locale that writes numbers with a decimal comma.
+LANG=de_DE.UTF-8 LC_ALL=de_DE.UTF-8 dotnet run --no-build --project src/Tarnholm.Workshop -- play walkthrough/story.play --hand keys
 # Progress kept from one process to the next: New Game, then Continue in a new run; then the game killed hard at
 # random moments as it plays on through saves, and the last finished save still continues after each kill.
 progress=$(mktemp -d)
