@@ -79,6 +79,7 @@ public partial class LevelManager : Component
     public DarkCorners? dark_corners;
     public CameraMoveFeedback? camera_move_feedback;
     public Ritual? m_ritual;
+    public Telescope? telescope;
     // TODO: the level controller owns this; the scripted scenes of a level set it when they start.
     public ScriptedScenesBase? scriptedScenes;
     public WeatherManager? m_weather_manager;
@@ -108,6 +109,7 @@ public partial class LevelManager : Component
     public List<DarkZaduz> m_dark_zaduz = [];
     public List<FireRandom> m_fire = [];
     public List<Furniture> m_furniture = [];
+    public List<Train> m_trains = [];
     public List<Tile> m_fade_items = [];
     public List<Fade> m_fade_sprites = [];
     public List<HighlightInterface> m_highlight_interfaces = [];
