@@ -49,6 +49,11 @@ sealed class TouchHand(Runtime runtime) : IHand
         }
         if (!dragging)
         {
+            // A tap or a swipe under way ends first, and its finger is gone, or its lifting would end this drag.
+            if (gesture.Count > 0 || Input.TouchCount > 0)
+            {
+                return;
+            }
             Input.TouchBegan(Finger, pointing.Screen(thing));
             dragging = true;
             return;
