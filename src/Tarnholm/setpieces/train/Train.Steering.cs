@@ -39,7 +39,7 @@ public partial class Train
         {
             LevelLog.Debug(keys);
         }
-        (float angle, bool verticalAllowed) = keys.Length > 0 ? AngleOfKeys(keys) : (0, true);
+        (float angle, bool verticalAllowed) = keys.Length > 0 ? angleOfKeys(keys) : (0, true);
         if (MenuManager.isTouch)
         {
             var at = new Vector2(Transform.Position.X, Transform.Position.Y);
@@ -69,7 +69,7 @@ public partial class Train
         {
             angle = MathF.Atan2(pull.X, pull.Y) * 180 / MathF.PI;
         }
-        if (ChooseMove(angle, verticalAllowed) is not { } move)
+        if (MoveOf(moveWordOf(angle, verticalAllowed)) is not { } move)
         {
             return false;
         }
@@ -87,7 +87,7 @@ public partial class Train
         : moveTrain(a_move.X, a_move.Y, a_move.WorldX * StepX, a_move.WorldY * StepY, false);
 
     /// <summary>The angle that held arrow keys stand for, and whether an elevator may go up or down by them.</summary>
-    (float Angle, bool VerticalAllowed) AngleOfKeys(string a_keys)
+    public (float Angle, bool VerticalAllowed) angleOfKeys(string a_keys)
     {
         if (onWall)
         {
@@ -104,35 +104,36 @@ public partial class Train
         return (Block.angleOfKeys(a_keys), true);
     }
 
-    Move? ChooseMove(float a_angle, bool a_vertical_allowed)
+    /// <summary>The move word that an angle asks for, or the pending repeat; empty when none matches.</summary>
+    public string moveWordOf(float a_angle, bool a_vertical_allowed)
     {
         bool pending = auto_move.Length > 0;
         bool free = !pending;
         if (auto_move == "vert_up" || free && vertical && a_vertical_allowed && a_angle > -45 && a_angle < 45)
         {
-            return MoveOf("vert_up");
+            return "vert_up";
         }
         if (auto_move == "vert_down" || free && vertical && a_vertical_allowed && (a_angle < -135 || a_angle > 135))
         {
-            return MoveOf("vert_down");
+            return "vert_down";
         }
         if (auto_move == "up" || free && !onWall && a_angle > -1 && a_angle < 91)
         {
-            return MoveOf("up");
+            return "up";
         }
         if (auto_move == "right" || free && (!onWall && a_angle > 89 && a_angle < 181 || onWall && a_angle > 45 && a_angle < 135))
         {
-            return MoveOf("right");
+            return "right";
         }
         if (auto_move == "left" || free && (!onWall && a_angle > -91 && a_angle < 1 || onWall && a_angle > -135 && a_angle < -45))
         {
-            return MoveOf("left");
+            return "left";
         }
         if (auto_move == "down" || free && !onWall && a_angle > -181 && a_angle < -89)
         {
-            return MoveOf("down");
+            return "down";
         }
-        return null;
+        return "";
     }
 
     /// <summary>The direction arrows as gaze buttons: a new arrow moves at once, a gaze held on it repeats after 0.75 s.</summary>
