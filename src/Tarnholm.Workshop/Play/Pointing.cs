@@ -14,9 +14,13 @@ sealed class Pointing(Runtime runtime)
     public Cursor Cursor(ScriptLine line) =>
         runtime.FindWithTag("cursor")?.Get<Cursor>() ?? throw new ScriptFailure(line, "the scene has no cursor to point with.");
 
-    /// <summary>Whether the cursor has taken the thing (or something of it) as the interactable to use.</summary>
+    /// <summary>
+    /// Whether the cursor has taken the thing (or something of it) as the interactable to use, or the player already
+    /// has it in hand, as a raft that the eyes selected by resting on it.
+    /// </summary>
     public static bool Chosen(Cursor cursor, SceneObject thing) =>
-        Within(cursor.m_closest_interact.target, thing) || Within(cursor.m_interact.target, thing);
+        Within(cursor.m_closest_interact.target, thing) || Within(cursor.m_interact.target, thing)
+        || (Zaduz.inst?.moveAble is { } moved && moved.IsAlive() && Within(moved.Object, thing));
 
     public Vector2 Screen(Vector3 world) => Camera.Main?.WorldToScreen(world) ?? Middle;
 
