@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using Tarnholm.Workshop;
+
 namespace Tarnholm.Tests.Setpieces;
 
 /// <summary>
@@ -97,11 +100,11 @@ public sealed class TelescopeTests : IDisposable
         picture.Transform.Position = new Vector3(1, 1, 0);
         telescope.tarnholm_sprite = picture;
         (telescope.left, telescope.right, telescope.top, telescope.bottom) =
-            (new SceneObject("Left").Transform, new SceneObject("Right").Transform, new SceneObject("Top").Transform, new SceneObject("Bottom").Transform);
-        telescope.left.Position = new Vector3(0.7f, 0, 0);
-        telescope.right.Position = new Vector3(1.2f, 0, 0);
-        telescope.top.Position = new Vector3(0, 1.1f, 0);
-        telescope.bottom.Position = new Vector3(0, 0.6f, 0);
+            (new SceneObject("Left"), new SceneObject("Right"), new SceneObject("Top"), new SceneObject("Bottom"));
+        telescope.left.Transform.Position = new Vector3(0.7f, 0, 0);
+        telescope.right.Transform.Position = new Vector3(1.2f, 0, 0);
+        telescope.top.Transform.Position = new Vector3(0, 1.1f, 0);
+        telescope.bottom.Transform.Position = new Vector3(0, 0.6f, 0);
 
         var clamped = telescope.Clamped(new Vector2(dx, dy));
 
@@ -211,6 +214,37 @@ public sealed class TelescopeTests : IDisposable
 
         Assert.False(stage.Mixer.IsPlaying("beam_loop"));
     }
+
+    /// <summary>
+    /// The trial's script with each hand's own way of leaving the view: Activate, the pad's button, or the exit button.
+    /// With an eye tracker the view never opens, and he walks on past the telescope at once.
+    /// </summary>
+    [Theory]
+    [InlineData("keys", "press Space")]
+    [InlineData("pad", "press South")]
+    [InlineData("mouse", "press Space")]
+    [InlineData("touch", "use ExitButton")]
+    [InlineData("gaze", "press Space")]
+    public void Every_hand_looks_through_the_telescope_and_he_walks_on_to_the_door(string hand, string leave)
+    {
+        var lines = File.ReadAllLines(ScriptFile())
+            .Where(line => !line.StartsWith("hold ", StringComparison.Ordinal) && !line.StartsWith("release ", StringComparison.Ordinal))
+            .Where(line => hand != "gaze" || !line.StartsWith("until hero on", StringComparison.Ordinal))
+            .Select(line => line == "press Space" ? leave : line);
+        bool throughMenu = menuScript.startedThroughMenu;
+        try
+        {
+            var result = new ScriptRunner(stage.Runtime, Hands.Make(hand, stage.Runtime), 60).Run(PlayScript.Parse(string.Join('\n', lines), "trial_telescope.play"));
+            Assert.True(result.Passed, result.ToString());
+        }
+        finally
+        {
+            menuScript.startedThroughMenu = throughMenu;
+        }
+    }
+
+    static string ScriptFile([CallerFilePath] string here = "") =>
+        System.IO.Path.GetFullPath(System.IO.Path.Combine(System.IO.Path.GetDirectoryName(here)!, "..", "..", "..", "walkthrough", "trial_telescope.play"));
 
     public void Dispose()
     {

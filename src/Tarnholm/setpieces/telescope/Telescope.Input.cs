@@ -97,12 +97,12 @@ public partial class Telescope
         }
         var step = -stick * 2 * Clock.DeltaTime;
         var target = Panorama + step;
-        if (target.X > (left?.Position.X ?? float.MinValue) && target.X < (right?.Position.X ?? float.MaxValue))
+        if (target.X > (left?.Transform.Position.X ?? float.MinValue) && target.X < (right?.Transform.Position.X ?? float.MaxValue))
         {
             SetPanorama(target.X, null);
             MoveParallax(new Vector2(step.X, 0), 0.5f);
         }
-        if (target.Y > (bottom?.Position.Y ?? float.MinValue) && target.Y < (top?.Position.Y ?? float.MaxValue))
+        if (target.Y > (bottom?.Transform.Position.Y ?? float.MinValue) && target.Y < (top?.Transform.Position.Y ?? float.MaxValue))
         {
             SetPanorama(null, target.Y);
             MoveParallax(new Vector2(0, step.Y), 0.5f);
@@ -114,21 +114,21 @@ public partial class Telescope
     {
         var at = Panorama;
         float x = a_step.X, y = a_step.Y;
-        if (left != null && x > 0 && at.X - x < left.Position.X)
+        if (left != null && x > 0 && at.X - x < left.Transform.Position.X)
         {
-            x = at.X - left.Position.X;
+            x = at.X - left.Transform.Position.X;
         }
-        else if (right != null && x < 0 && at.X - x > right.Position.X)
+        else if (right != null && x < 0 && at.X - x > right.Transform.Position.X)
         {
-            x = at.X - right.Position.X;
+            x = at.X - right.Transform.Position.X;
         }
-        if (top != null && y < 0 && at.Y - y > top.Position.Y)
+        if (top != null && y < 0 && at.Y - y > top.Transform.Position.Y)
         {
-            y = at.Y - top.Position.Y;
+            y = at.Y - top.Transform.Position.Y;
         }
-        else if (bottom != null && y > 0 && at.Y - y < bottom.Position.Y)
+        else if (bottom != null && y > 0 && at.Y - y < bottom.Transform.Position.Y)
         {
-            y = at.Y - bottom.Position.Y;
+            y = at.Y - bottom.Transform.Position.Y;
         }
         return new Vector2(x, y);
     }
@@ -188,7 +188,7 @@ public partial class Telescope
         {
             float sign = camera.isWithinRightEdge() ? -1 : 1;
             float x = Panorama.X + sign * 2 * dt;
-            if (x > (left?.Position.X ?? float.MinValue) && x < (right?.Position.X ?? float.MaxValue))
+            if (x > (left?.Transform.Position.X ?? float.MinValue) && x < (right?.Transform.Position.X ?? float.MaxValue))
             {
                 SetPanorama(x, null);
                 MoveParallax(new Vector2(sign * dt, 0), 1);
@@ -198,7 +198,7 @@ public partial class Telescope
         {
             float sign = camera.isWithinTopEdge() ? -1 : 1;
             float y = Panorama.Y + sign * 2 * dt;
-            if (y > (bottom?.Position.Y ?? float.MinValue) && y < (top?.Position.Y ?? float.MaxValue))
+            if (y > (bottom?.Transform.Position.Y ?? float.MinValue) && y < (top?.Transform.Position.Y ?? float.MaxValue))
             {
                 SetPanorama(null, y);
                 MoveParallax(new Vector2(0, sign * dt), 1);

@@ -21,10 +21,10 @@ public partial class Telescope : Component
     public Tile? telescope_tile;
     public Tile? linkAfterDeactivate;
 
-    [SceneField] public Transform? top;
-    [SceneField] public Transform? bottom;
-    [SceneField] public Transform? left;
-    [SceneField] public Transform? right;
+    [SceneField] public SceneObject? top;
+    [SceneField] public SceneObject? bottom;
+    [SceneField] public SceneObject? left;
+    [SceneField] public SceneObject? right;
     [SceneField] public required Sprite exit_button;
     [SceneField] public CircleShape? exit_button_collider;
 
