@@ -203,10 +203,11 @@ public partial class MovingTelescope
             tile.tile_data.unlockDoor = "start";
             tile.tile_data.goal = true;
         }
-        if (Zaduz.inst?.zaduz_walk?.m_zaduz_animation is { } animation)
+        if (Zaduz.inst?.zaduz_walk is { } walk)
         {
-            animation.lockSetAnimation = false;
-            animation.m_animated_sprite.Paused = false;
+            walk.m_zaduz_animation.lockSetAnimation = false;
+            walk.m_zaduz_animation.m_animated_sprite.Paused = false;
+            walk.dontUpdate = false;
         }
     }
 
