@@ -74,6 +74,9 @@ walkthroughs=(
     walkthrough/trial_shrine.play
     walkthrough/trial_dark.play
     walkthrough/trial_light.play
+    walkthrough/trial_train.play
+    walkthrough/trial_telescope.play
+    walkthrough/trial_beam.play
     walkthrough/story.play
 )
 dotnet run --no-build --project src/Tarnholm.Workshop -- play "${walkthroughs[@]}" --hand keys

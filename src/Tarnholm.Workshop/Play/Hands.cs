@@ -30,5 +30,11 @@ static class Hands
         MenuManager.isTouch = name is "mouse" or "touch";
         MenuManager.isMobile = name == "touch";
         Save.SetInt("eyeTracker", name == "gaze" ? 1 : 0);
+        // The eye tracker is chosen in the menu, and only a level entered through the menu keeps the settings it was
+        // given; one entered straight away forgets them.
+        if (name == "gaze")
+        {
+            menuScript.startedThroughMenu = true;
+        }
     }
 }

@@ -14,6 +14,12 @@ interface IHand
 
     void Release(string key, ScriptLine line);
 
+    /// <summary>
+    /// Called before each frame while a script steers a thing the player drives, such as a raft: holds the input that
+    /// moves it by the grid word ("up", "down", "left", "right"), whose way on screen is given (y up); "none" lets go.
+    /// </summary>
+    void Steer(SceneObject thing, string word, Vector2 way);
+
     /// <summary>Works towards using a thing of the scene, one frame at a time: called before each frame until it answers true.</summary>
     bool Use(string thing, ScriptLine line);
 }

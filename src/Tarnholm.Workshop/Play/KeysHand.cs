@@ -32,6 +32,22 @@ sealed class KeysHand(Runtime? runtime = null) : IHand
 
     public void Release(string key, ScriptLine line) => Input.KeyUp(KeyOf(key, line));
 
+    /// <summary>The arrow key of the word, held; the others up.</summary>
+    public void Steer(SceneObject thing, string word, Vector2 way)
+    {
+        foreach (var (name, key) in new[] { ("up", Key.Up), ("down", Key.Down), ("left", Key.Left), ("right", Key.Right) })
+        {
+            if (name == word)
+            {
+                Input.KeyDown(key);
+            }
+            else
+            {
+                Input.KeyUp(key);
+            }
+        }
+    }
+
     public bool Use(string thing, ScriptLine line) =>
         (steering ??= new KeysSteering(runtime ?? Runtime.Current, Input.KeyDown, Input.KeyUp, Tap)).Use(thing, line);
 

@@ -21,6 +21,10 @@ sealed class KeysSteering(Runtime runtime, Action<Key> down, Action<Key> up, Act
     {
     }
 
+    public override void Steer(SceneObject thing, string word, Vector2 way)
+    {
+    }
+
     protected override void Steer(Vector2 direction)
     {
         Set(Key.Right, direction.X > 0);

@@ -28,6 +28,7 @@ sealed class PlayScript
         ["release"] = 1,
         ["use"] = 1,
         ["shot"] = 1,
+        ["steer"] = 2,
     };
 
     PlayScript(string name, List<ScriptLine> lines) => (Name, Lines) = (name, lines);

@@ -33,6 +33,45 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
 
     public void Release(string key, ScriptLine line) => keys.Release(key, line);
 
+    /// <summary>How far from the thing a dragging hand holds the pointer, in world units.</summary>
+    public const float DragReach = 2.5f;
+
+    bool dragging;
+    float wiggle = 1;
+
+    /// <summary>
+    /// The mouse drags from the thing out the way it should go, and keeps the button down with the pointer moving; the
+    /// eyes rest on the thing's arrow of that name.
+    /// </summary>
+    public void Steer(SceneObject thing, string word, Vector2 way)
+    {
+        if (eyes)
+        {
+            var arrow = word == "none" ? null : thing.Transform.Find(word);
+            Input.MouseMoved(pointing.Screen(arrow?.Object ?? thing));
+            return;
+        }
+        if (word == "none")
+        {
+            if (dragging)
+            {
+                Input.MouseButtonChanged(MouseButton.Left, false);
+                dragging = false;
+            }
+            return;
+        }
+        if (!dragging)
+        {
+            Input.MouseMoved(pointing.Screen(thing));
+            Input.MouseButtonChanged(MouseButton.Left, true);
+            dragging = true;
+            return;
+        }
+        // A pointer that rests is a touch that stands still, and only a moving one steers.
+        wiggle = -wiggle;
+        Input.MouseMoved(pointing.Screen(thing.Transform.Position + new Vector3(way * DragReach, 0)) + new Vector2(wiggle, 0));
+    }
+
     public bool Use(string thing, ScriptLine line)
     {
         var target = pointing.Thing(thing, line);

@@ -15,11 +15,14 @@ sealed class Pointing(Runtime runtime)
         runtime.FindWithTag("cursor")?.Get<Cursor>() ?? throw new ScriptFailure(line, "the scene has no cursor to point with.");
 
     /// <summary>
-    /// Whether the cursor has taken the thing (or something of it) as the interactable to use, or, in a close-up,
-    /// lies on the thing's hotspot, which lights while the cursor is over it.
+    /// Whether the cursor has taken the thing (or something of it) as the interactable to use; in a close-up, lies
+    /// on the thing's hotspot, which lights while the cursor is over it; or the player already has it in hand, as a
+    /// raft that the eyes selected by resting on it.
     /// </summary>
     public static bool Chosen(Cursor cursor, SceneObject thing) =>
-        Within(cursor.m_closest_interact.target, thing) || Within(cursor.m_interact.target, thing) || thing.Get<OSFHighlight>() is { isActive: true };
+        Within(cursor.m_closest_interact.target, thing) || Within(cursor.m_interact.target, thing)
+        || thing.Get<OSFHighlight>() is { isActive: true }
+        || (Zaduz.inst?.moveAble is { } moved && moved.IsAlive() && Within(moved.Object, thing));
 
     public Vector2 Screen(Vector3 world) => Camera.Main?.WorldToScreen(world) ?? Middle;
 

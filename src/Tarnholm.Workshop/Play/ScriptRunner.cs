@@ -77,6 +77,7 @@ sealed class ScriptRunner(Runtime runtime, IHand hand, int fps = 60, TextWriter?
                 }
                 break;
             case "shot": Shot(first, line); break;
+            case "steer": Steer(first, line.Words[1], line); break;
         }
     }
 
@@ -116,6 +117,34 @@ sealed class ScriptRunner(Runtime runtime, IHand hand, int fps = 60, TextWriter?
         Frame();
     }
 
+    /// <summary>The way on screen (y up) of each grid word a steered thing moves by.</summary>
+    static readonly Dictionary<string, Vector2> SteerWays = new()
+    {
+        ["up"] = Vector2.Normalize(new Vector2(2, 1)),
+        ["down"] = Vector2.Normalize(new Vector2(-2, -1)),
+        ["left"] = Vector2.Normalize(new Vector2(-2, 1)),
+        ["right"] = Vector2.Normalize(new Vector2(2, -1)),
+        ["none"] = Vector2.Zero,
+    };
+
+    (SceneObject thing, string word)? steering;
+
+    /// <summary>From now on every frame holds the hand's input that drives the thing that way, until "none".</summary>
+    void Steer(string thing, string word, ScriptLine line)
+    {
+        if (!SteerWays.ContainsKey(word))
+        {
+            throw new ScriptFailure(line, $"a thing is steered up, down, left, right or none, not \"{word}\".{Spelling.Hint(word, SteerWays.Keys)}");
+        }
+        var found = runtime.Find(thing) ?? throw new ScriptFailure(line, $"there is no active thing \"{thing}\" to steer.{Spelling.Hint(thing, runtime.Objects.Select(one => one.Name).Distinct())}");
+        steering = (found, word);
+        Frame();
+        if (word == "none")
+        {
+            steering = null;
+        }
+    }
+
     void Wait(float seconds)
     {
         double end = runtime.Clock.Time + seconds;
@@ -141,6 +170,17 @@ sealed class ScriptRunner(Runtime runtime, IHand hand, int fps = 60, TextWriter?
     void Frame()
     {
         hand.BeforeFrame();
+        if (steering is { } steered)
+        {
+            if (steered.thing.IsAlive())
+            {
+                hand.Steer(steered.thing, steered.word, SteerWays[steered.word]);
+            }
+            else
+            {
+                steering = null;
+            }
+        }
         Input.NextFrame();
         runtime.Step(frame);
         if (shown != null && !shown(frame))

@@ -15,6 +15,9 @@ abstract class SteeringHand(Runtime runtime) : IHand
 
     public abstract void Release(string key, ScriptLine line);
 
+    /// <summary>The stick, pushed the way the thing should go on screen.</summary>
+    public virtual void Steer(SceneObject thing, string word, Vector2 way) => Steer(way);
+
     /// <summary>Pushes the cursor towards the thing; pushing on at the screen's edge pans the view as a player would.</summary>
     public bool Use(string thing, ScriptLine line)
     {

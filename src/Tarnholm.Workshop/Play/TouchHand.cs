@@ -30,6 +30,38 @@ sealed class TouchHand(Runtime runtime) : IHand
     {
     }
 
+    bool dragging;
+    float wiggle = 1;
+
+    /// <summary>A finger laid on the thing and drawn out the way it should go, kept moving a little so that it steers.</summary>
+    public void Steer(SceneObject thing, string word, Vector2 way)
+    {
+        if (word == "none")
+        {
+            if (dragging)
+            {
+                var at = pointing.Screen(thing);
+                Input.TouchEnded(Finger, at);
+                gesture.Enqueue(() => { });
+                dragging = false;
+            }
+            return;
+        }
+        if (!dragging)
+        {
+            // A tap or a swipe under way ends first, and its finger is gone, or its lifting would end this drag.
+            if (gesture.Count > 0 || Input.TouchCount > 0)
+            {
+                return;
+            }
+            Input.TouchBegan(Finger, pointing.Screen(thing));
+            dragging = true;
+            return;
+        }
+        wiggle = -wiggle;
+        Input.TouchMoved(Finger, pointing.Screen(thing.Transform.Position + new Vector3(way * PointerHand.DragReach, 0)) + new Vector2(wiggle, 0));
+    }
+
     public bool Use(string thing, ScriptLine line)
     {
         if (gesture.Count > 0)

@@ -93,6 +93,10 @@ public partial class ZaduzPath
                 return null;
             }
         }
+        else if (message.Contains("train", StringComparison.Ordinal) && BoardTrainAt(a, p, e) || message == "telescope" && LookThroughTelescope(a))
+        {
+            return null;
+        }
         else if (ArrivalMessages(a, p, e) is { } handled)
         {
             return handled;

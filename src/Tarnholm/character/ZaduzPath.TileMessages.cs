@@ -280,6 +280,10 @@ public partial class ZaduzPath
             manager.nextLevel(t);
             return false;
         }
+        if (rules.pauseMessages && message == "telescope" && LookThroughTelescope(t))
+        {
+            return false;
+        }
         if (rules.pauseMessages && message == "telescope")
         {
             // No telescope view opens here yet, so there is no view to wait for: no hold is taken.

@@ -10,7 +10,7 @@ public abstract partial class ZaduzPathBase
             ("trailerStart", trailerStart), ("endTrailer", endTrailer), ("bridgeScene", bridgeScene), ("coastScene", coastScene),
             ("shrineLight", shrineLight), ("rumbleTrain", rumbleTrain), ("crashTrain", crashTrain), ("longJumpTo", longJumpTo),
             ("planka", planka), ("setTrainZ", setTrainZ), ("setPortal", setPortal), ("startWhiteKnight", startWhiteKnight),
-            ("churchWhiteKnight", churchWhiteKnight), ("lastLightLake", lastLightLake),
+            ("churchWhiteKnight", churchWhiteKnight), ("lastLightLake", lastLightLake), ("startBeam", startBeam),
         ];
         foreach (var (name, action) in table)
         {

@@ -112,6 +112,10 @@ public partial class ZaduzWalk
             return true;
         }
         manager.isWalking = false;
+        if (BoardAtStart(manager, start))
+        {
+            return false;
+        }
         if (ZaduzPathBase.isTargetTile(start))
         {
             m_zaduz_path.handleTileMessage(start.tile_data.message, start, null);

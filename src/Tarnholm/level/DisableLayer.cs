@@ -66,4 +66,33 @@ public sealed class DisableLayer : Component
             member.locked |= member.oneTime;
         }
     }
+
+    /// <summary>Every unlocked member of the layer with a sprite fades in from clear over a second; the first fade, or null.</summary>
+    public static Tween? fadeInLayer(string a_layer) => FadeMembers(a_layer, true);
+
+    /// <summary>Every unlocked member of the current layer with a sprite fades out over a second; the first fade, or null.</summary>
+    public static Tween? fadeOutCurrentLayer() => current_layer.Length == 0 ? null : FadeMembers(current_layer, false);
+
+    static Tween? FadeMembers(string a_layer, bool a_in)
+    {
+        if (!layers.TryGetValue(a_layer, out var members))
+        {
+            return null;
+        }
+        Tween? first = null;
+        foreach (var member in members.Where(member => member.IsAlive() && !member.locked))
+        {
+            if (member.Object.Get<Sprite>() is not { } sprite)
+            {
+                continue;
+            }
+            if (a_in)
+            {
+                sprite.Color = sprite.Color.WithAlpha(0);
+            }
+            var fade = sprite.FadeTo(a_in ? 1 : 0, 1).Ease(Ease.Linear);
+            first ??= fade;
+        }
+        return first;
+    }
 }

@@ -79,6 +79,7 @@ public partial class LevelManager : Component
     public DarkCorners? dark_corners;
     public CameraMoveFeedback? camera_move_feedback;
     public Ritual? m_ritual;
+    public Telescope? telescope;
     /// <summary>The level's scripted scenes, which enter themselves here when they start.</summary>
     public ScriptedScenesBase? scriptedScenes;
     public WeatherManager? m_weather_manager;
@@ -110,6 +111,7 @@ public partial class LevelManager : Component
     public List<FireRandom> m_fire = [];
     public List<Furniture> m_furniture = [];
     public List<SpriteAnimator> m_wolf = [];
+    public List<Train> m_trains = [];
     public List<Tile> m_fade_items = [];
     public List<Fade> m_fade_sprites = [];
     public List<HighlightInterface> m_highlight_interfaces = [];
