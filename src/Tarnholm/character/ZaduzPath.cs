@@ -109,6 +109,13 @@ public partial class ZaduzPath : ZaduzPathBase
         {
             return;
         }
+        foreach (string name in (string[])["Waterfall 10", "Waterfall 9"])
+        {
+            foreach (var sheet in Runtime.Current.Find(name)?.GetAllInChildren<Waterfall>(true) ?? [])
+            {
+                sheet.setAlpha(0);
+            }
+        }
         if (Runtime.Current.Find("Waterfall 9")?.Get<Sprite>() is { } fall)
         {
             fall.ColorTo(new Color(1, 1, 1, 0), 0.5f).Ease(Ease.Linear);
