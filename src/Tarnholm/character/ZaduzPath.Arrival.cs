@@ -136,9 +136,9 @@ public partial class ZaduzPath
                 current.nextUndergroundWp();
             }
         }
-        else if (isTargetTile(a) && a.tile_data.unlockDoor.Length > 0 && !a.isTimedSwitch())
+        else if (isTargetTile(a) && a.tile_data.unlockDoor.Length > 0 && !a.isTimedSwitch() && flood_pressed_at != a.index)
         {
-            manager.openDoorSwitch(a, true);
+            PressTrigger(a);
         }
     }
 
@@ -215,9 +215,9 @@ public partial class ZaduzPath
         {
             manager.openDoorSwitch(a, false);
         }
-        if (a.tile_data.unlockDoor.Length > 0 && !a.visited)
+        if (a.tile_data.unlockDoor.Length > 0 && !a.visited && flood_pressed_at != a.index)
         {
-            manager.openDoorSwitch(a, true);
+            PressTrigger(a);
         }
         if (isTargetTile(a))
         {
