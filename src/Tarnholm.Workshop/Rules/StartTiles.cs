@@ -3,7 +3,8 @@ namespace Tarnholm.Workshop;
 /// <summary>
 /// Every way into a level names a start tile that its map has: the exits of each baked tile map (a goal's link
 /// names the next scene, its unlockDoor the start tile there) and a scene's door override. An exit may also lead
-/// to a scene that is no level, such as the end of an act, which has no start tiles to check.
+/// to a scene that is no level, such as the end of an act, which has no start tiles to check, or to a scene of the
+/// story that is not built yet: until it is, leaving there falls back to the main menu.
 /// </summary>
 public sealed class StartTiles : ICheckRule
 {
@@ -41,7 +42,7 @@ public sealed class StartTiles : ICheckRule
         var where = new Source($"content/maps/{map.AsText()}.map", 1);
         if (!levels.TryGetValue(exit.link, out var next))
         {
-            if (!scenes.Contains(exit.link))
+            if (!scenes.Contains(exit.link) && !StoryOrder.Levels().Any(level => level.current_level == exit.link))
             {
                 problems.Add(where, $"The exit \"{exit.name}\" leads to \"{exit.link}\", which is no scene.{Spelling.Hint(exit.link, scenes)}");
             }

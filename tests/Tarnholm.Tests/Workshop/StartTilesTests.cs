@@ -17,13 +17,15 @@ public sealed class StartTilesTests
     static TileData Start(string name) => new() { name = name, start = true };
 
     [Fact]
+    // An exit to a story scene that is not built yet ("onward") is no fault: leaving there falls back to the menu.
     public void Check_finds_exits_and_door_overrides_that_name_no_start_tile()
     {
         string baked = Directory.CreateTempSubdirectory("tarnholm-baked-").FullName;
         try
         {
             Directory.CreateDirectory(Path.Combine(baked, "maps"));
-            File.WriteAllText(Path.Combine(baked, "maps", "room.xml"), Map(Start("start"), new TileData { name = "out", goal = true, link = "hall", unlockDoor = "west_door" }, new TileData { name = "back", goal = true, link = "cellar", unlockDoor = "start" }));
+            File.WriteAllText(Path.Combine(baked, "maps", "room.xml"), Map(Start("start"), new TileData { name = "out", goal = true, link = "hall", unlockDoor = "west_door" }, new TileData { name = "back", goal = true, link = "cellar", unlockDoor = "start" },
+                new TileData { name = "onward", goal = true, link = "a1_church", unlockDoor = "start" }));
             File.WriteAllText(Path.Combine(baked, "maps", "hall.xml"), Map(Start("east_door"), Start("west_dor")));
             var library = Trial.Library(
                 ("scene", "room", "objects:\n  - { name: Rig, TrialRoomRig: { current_level: room, m_door_override: strat } }"),
