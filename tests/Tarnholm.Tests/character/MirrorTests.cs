@@ -116,4 +116,27 @@ public class MirrorTests
         Assert.Equal(new Vector3(3, 0, 3), reflection.Transform.Position);
         Zaduz.inst = null;
     }
+
+    [Fact]
+    public void The_second_bell_room_callback_shows_his_reflection_and_stills_both_falls_once_the_centre_is_open()
+    {
+        using var trial = Tarnholm.Tests.Interactables.InteractableTrial.Start("""
+            - { name: Waterfall 9, Sprite: {}, children: [{ name: Sheet, Sprite: {}, Waterfall: {} }] }
+            - { name: Waterfall 10, children: [{ name: Sheet, Sprite: {}, Waterfall: {} }, { name: Other, Sprite: {}, Waterfall: {} }] }
+            - { name: Zaduz, ZaduzWalk: { m_mirror: Zaduz/Reflection }, children: [{ name: Reflection, SpriteAnimator: { LibraryName: hero }, Sprite: { Color: "#ffffff00" } }] }
+            """, "S.C");
+        var falls = trial.Runtime.FindAll<Waterfall>();
+        var reflection = trial.Named("Reflection").Get<Sprite>()!;
+        var path = Zaduz.inst!.zaduz_walk!.m_zaduz_path;
+
+        path.doCallback("callback:secondBellRoom");
+        trial.Wait(0.6f);
+        Assert.Equal(0.5f, reflection.Color.A, 3);
+        Assert.Equal(3, falls.Count);
+        Assert.All(falls, fall => Assert.Equal(0, fall.start_alpha));
+        Assert.Equal(0, trial.Named("Waterfall 9").Get<Sprite>()!.Color.A, 3);
+
+        path.doCallback("callback:secondBellRoom");
+        Assert.Equal(0, reflection.Color.A, 3);
+    }
 }
