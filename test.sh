@@ -59,7 +59,7 @@ dotnet format Tarnholm.slnx --verify-no-changes --no-restore
 dotnet run --no-build --project src/Tarnholm.Workshop -- check
 start_display
 # The levels that are proved by playing them, through device events only, each in a process of its own.
-walkthroughs=(walkthrough/01-a1_ritual.play walkthrough/02-a1_water_entrance.play walkthrough/04-a1_bell_room_first.play)
+walkthroughs=(walkthrough/01-a1_ritual.play walkthrough/02-a1_water_entrance.play walkthrough/04-a1_bell_room_first.play walkthrough/06-a1_bell_room_second.play walkthrough/07-a1_heal_shrine.play)
 dotnet run --no-build --project src/Tarnholm.Workshop -- play "${walkthroughs[@]}" --hand keys
 
 log=$(mktemp)
