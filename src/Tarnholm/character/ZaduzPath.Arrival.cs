@@ -93,9 +93,10 @@ public partial class ZaduzPath
                 return null;
             }
         }
-        else if (ArrivalMessages(a, p, e) is { } handled)
+        else if (ArrivalMessages(a, p, e) is not Next.Choose)
         {
-            return handled;
+            // A handled message (a resting pose, the telescope) settles the arrival; he does not walk on.
+            return null;
         }
         if (e.tile_data.name.Contains("healShrine", StringComparison.Ordinal) && zaduz.isHurt)
         {
