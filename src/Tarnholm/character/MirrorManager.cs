@@ -29,10 +29,10 @@ public class MirrorManager
             }
             return;
         }
-        foreach (var double_ in mirror_characters.Where(mirror => !mirror.IsDestroyed))
+        foreach (var mirror in mirror_characters.Where(mirror => !mirror.IsDestroyed))
         {
-            FadeTo(double_.Figure, 0);
-            FadeTo(double_.shadow, 0);
+            FadeTo(mirror.Figure, 0);
+            FadeTo(mirror.shadow, 0);
         }
         currentCharacterIndex = mirror_characters.Count == 0 ? 0 : (currentCharacterIndex + 1) % mirror_characters.Count;
     }

@@ -62,7 +62,7 @@ public class ZaduzMirror : Component
         {
             sprite.Color = new Color(1, 1, 1, 0);
         }
-        if (current_waypoint == waypoints.Count - 1 && Zaduz.inst is { } character && character.zaduz_mirror == this)
+        if (current_waypoint == waypoints.Count - 1 && Zaduz.inst is { } character)
         {
             character.zaduz_mirror = null;
         }
