@@ -65,6 +65,8 @@ walkthroughs=(
     walkthrough/03-a1_infront_church.play
     walkthrough/04-a1_bell_room_first.play
     walkthrough/05-a1_inside_church.play
+    walkthrough/06-a1_bell_room_second.play
+    walkthrough/07-a1_heal_shrine.play
     walkthrough/08-a1_church.play
     walkthrough/09-a1_block_church_simple.play
     walkthrough/10-a1_under_church.play

@@ -97,9 +97,10 @@ public partial class ZaduzPath
         {
             return null;
         }
-        else if (ArrivalMessages(a, p, e) is { } handled)
+        else if (ArrivalMessages(a, p, e) is not Next.Choose)
         {
-            return handled;
+            // A handled message (a resting pose, the telescope) settles the arrival; he does not walk on.
+            return null;
         }
         if (e.tile_data.name.Contains("healShrine", StringComparison.Ordinal) && zaduz.isHurt)
         {
@@ -140,9 +141,9 @@ public partial class ZaduzPath
                 current.nextUndergroundWp();
             }
         }
-        else if (isTargetTile(a) && a.tile_data.unlockDoor.Length > 0 && !a.isTimedSwitch())
+        else if (isTargetTile(a) && a.tile_data.unlockDoor.Length > 0 && !a.isTimedSwitch() && flood_pressed_at != a.index)
         {
-            manager.openDoorSwitch(a, true);
+            PressTrigger(a);
         }
     }
 
@@ -219,9 +220,9 @@ public partial class ZaduzPath
         {
             manager.openDoorSwitch(a, false);
         }
-        if (a.tile_data.unlockDoor.Length > 0 && !a.visited)
+        if (a.tile_data.unlockDoor.Length > 0 && !a.visited && flood_pressed_at != a.index)
         {
-            manager.openDoorSwitch(a, true);
+            PressTrigger(a);
         }
         if (isTargetTile(a))
         {

@@ -30,6 +30,10 @@ public partial class ZaduzPath
             SuddenStop(to);
             return;
         }
+        if (from.index == flood_pressed_at)
+        {
+            flood_pressed_at = -1;
+        }
         Move(from, to, tweened);
     }
 

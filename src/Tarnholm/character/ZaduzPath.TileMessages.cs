@@ -202,10 +202,10 @@ public partial class ZaduzPath
 
     Outcome DoorTriggerRules(Tile t)
     {
-        if (!t.visited)
+        if (!t.visited && flood_pressed_at != t.index)
         {
             FaceTile(t);
-            manager.openDoorSwitch(t, true);
+            PressTrigger(t);
             if (t.tile_data.name == "no_pause" && !rules.plainTileRules)
             {
                 return Outcome.GoesOn;
@@ -366,4 +366,17 @@ public partial class ZaduzPath
         float.TryParse(a_text.Trim(), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out a_value);
 
     static float NumberOr(string a_text, float a_fallback) => TryNumber(a_text, out float value) ? value : a_fallback;
+
+    /// <summary>Presses a door trigger; a flood-gate trigger is remembered as pressed until he steps off it.</summary>
+    void PressTrigger(Tile a_trigger)
+    {
+        manager.openDoorSwitch(a_trigger, true);
+        if (IsFloodTrigger(a_trigger))
+        {
+            flood_pressed_at = a_trigger.index;
+        }
+    }
+
+    bool IsFloodTrigger(Tile a_trigger) =>
+        a_trigger.tile_data.unlockDoor.Split(':').Any(name => name.Length > 0 && level?.tileFromName(name, "")?.m_door_switch_interface is { floodGate: true });
 }

@@ -158,13 +158,13 @@ public partial class ZaduzPath
         {
             traverse(false);
         }
-        else if (first.visited || first.tile_data.unlockDoor.Length == 0 || first.tile_data.single_linked)
+        else if (first.visited || first.tile_data.unlockDoor.Length == 0 || first.tile_data.single_linked || flood_pressed_at == first.index)
         {
             OrdinaryStart(first, second);
         }
         else
         {
-            manager.openDoorSwitch(first, true);
+            PressTrigger(first);
             pause(1, true);
         }
     }

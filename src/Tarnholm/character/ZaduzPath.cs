@@ -16,6 +16,12 @@ public partial class ZaduzPath : ZaduzPathBase
     /// <summary>Set by a held "pause" tile: the step that resumes from that pause does not pause on it again.</summary>
     bool resumingFromTilePause;
 
+    /// <summary>
+    /// The flood-gate trigger pressed on this visit, or -1. A flood trigger forgets it was pressed at once, so
+    /// without this the step off it, and the step that resumes after its pause, would press it again and again.
+    /// </summary>
+    int flood_pressed_at = -1;
+
     public ZaduzPath()
         : this(PathRules.Acts1And2)
     {
@@ -108,6 +114,13 @@ public partial class ZaduzPath : ZaduzPathBase
         if (level?.tileFromName("Center", "") is not { } center || level.getPathTo(center, true, null, null).Count == 0)
         {
             return;
+        }
+        foreach (string name in (string[])["Waterfall 10", "Waterfall 9"])
+        {
+            foreach (var sheet in Runtime.Current.Find(name)?.GetAllInChildren<Waterfall>(true) ?? [])
+            {
+                sheet.setAlpha(0);
+            }
         }
         if (Runtime.Current.Find("Waterfall 9")?.Get<Sprite>() is { } fall)
         {

@@ -15,7 +15,7 @@ public abstract partial class ZaduzPathBase
             ("playAnim", playAnim), ("bgm", bgm), ("goToCurrentWp", goToCurrentWp), ("prevUndergroundWp", prevUndergroundWp),
             ("toggleForceScaredIdle", toggleForceScaredIdle), ("disableGO", disableGO), ("pushBox", pushBox),
             ("nextLevel", nextLevel), ("goToTile", goToTile), ("setAbility", setAbility), ("disableTile", disableTile),
-            ("disableTileInstant", disableTileInstant), ("turnOnLight", turnOnLight), ("turnBellOff", turnBellOff),
+            ("disableTileInstant", disableTileInstant), ("flipMirror", flipMirror), ("turnOnLight", turnOnLight), ("turnBellOff", turnBellOff),
             ("resetSubGoal", resetSubGoal), ("zaduzMirror", zaduzMirror), ("setStuckTo", setStuckTo), ("enableTile", enableTile),
             ("setScrollArea", setScrollArea), ("stopSound", stopSound), ("zaduzDir", setZaduzDirection), ("stuckInDark", stuckInDark),
             ("returnToBlock", returnToBlock),
@@ -376,6 +376,12 @@ public abstract partial class ZaduzPathBase
 
     public void turnOnLight(string a_argument)
     {
+    }
+
+    public void flipMirror(string a_argument)
+    {
+        var mirrors = manager.mirror_manager;
+        mirrors.activateMirrorCharacter(!mirrors.isActive);
     }
 
     public void zaduzMirror(string a_argument)

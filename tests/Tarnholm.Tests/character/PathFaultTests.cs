@@ -32,6 +32,18 @@ public class PathFaultTests
     }
 
     [Fact]
+    public void A_resting_message_keeps_him_on_the_target_he_walked_to()
+    {
+        // Before, the handled message was taken for "choose again", and he walked on to the next target at once.
+        using var trial = HeroTrial.Run("hero_rest", 60);
+        Assert.True(trial.Until(() => trial.Hero.onTile?.tile_data.name == "rest", 5));
+        trial.For(3);
+        Assert.Equal("rest", trial.Hero.onTile?.tile_data.name);
+        Assert.True(trial.Walk.isInState(ZaduzWalk.ZaduzState.idle));
+        Assert.Empty(trial.Runtime.Faults);
+    }
+
+    [Fact]
     public void A_pause_tile_holds_him_once_and_then_he_walks_on_to_the_exit()
     {
         using var trial = HeroTrial.Run("hero_pause", 60);

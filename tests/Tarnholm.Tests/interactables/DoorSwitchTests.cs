@@ -111,6 +111,29 @@ public sealed class DoorSwitchTests
     }
 
     [Fact]
+    public void He_presses_a_flood_trigger_once_as_he_walks_over_it_and_walks_on()
+    {
+        // Before, the press cleared the trigger at once, so the step off it pressed it again every second for ever.
+        using var trial = InteractableTrial.Start("- { prefab: flood_gate, name: Sluice, cell: [3, 0], FloodGate: { gate_name: sluice } }", "SF.W", "...O");
+        var gate = trial.Get<FloodGate>("Sluice");
+        int flips = 0;
+        bool open = false;
+        bool arrived = trial.Until(() =>
+        {
+            if (trial.Tile("sluice").gate_open != open)
+            {
+                open = !open;
+                flips++;
+            }
+            return Zaduz.inst?.onTile?.tile_data.name == "west";
+        }, 20);
+        Assert.True(arrived);
+        trial.Wait(3.4f);
+        Assert.Equal(1, flips);
+        Assert.True(gate.isOpen);
+    }
+
+    [Fact]
     public void A_fence_plays_only_once()
     {
         using var trial = InteractableTrial.Start("- { prefab: fence, name: Fence, cell: [3, 0] }", "S..D");
