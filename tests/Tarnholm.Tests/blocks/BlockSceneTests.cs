@@ -4,37 +4,8 @@ using Tarnholm.Workshop;
 namespace Tarnholm.Tests.Blocks;
 
 /// <summary>The block trial scene from content, run headless through the real engine and played with the keys.</summary>
-public sealed class BlockSceneTests : IDisposable
+public sealed class BlockSceneTests() : ContentScene("trial_blocks")
 {
-    readonly string data = Path.Combine(Path.GetTempPath(), $"tarnholm-blocks-{Guid.NewGuid():N}");
-    readonly Runtime runtime;
-
-    public BlockSceneTests()
-    {
-        Reset();
-        DataFolder.Path = data;
-        Input.Reset();
-        TarnholmInput.Destroy();
-        _ = TarnholmInput.Activate;
-        runtime = new Runtime { Strict = true };
-        GameContent.Install(runtime);
-        runtime.RunScene("trial_blocks");
-        Seconds(0.2f);
-    }
-
-    static LevelManager Manager => LevelManager.instance!;
-
-    static Tarnholm.Level Level => Manager.getCurrentLevel()!;
-
-    void Seconds(float seconds)
-    {
-        for (int i = 0; i < seconds * 60; i++)
-        {
-            Input.NextFrame();
-            runtime.Step(1 / 60f);
-        }
-    }
-
     void Tap(Key key)
     {
         Input.KeyDown(key);
@@ -95,27 +66,4 @@ public sealed class BlockSceneTests : IDisposable
     }
 
     static string ScriptFile([CallerFilePath] string here = "") => Path.Combine(Path.GetDirectoryName(here)!, "Scripts", "trial_blocks.play");
-
-    public void Dispose()
-    {
-        Reset();
-        if (Directory.Exists(data))
-        {
-            Directory.Delete(data, recursive: true);
-        }
-    }
-
-    static void Reset()
-    {
-        Preferences.DeleteAll();
-        Tarnholm.Save.prefs_string.Clear();
-        Tarnholm.Save.prefs_int.Clear();
-        Tarnholm.Save.prefs_float.Clear();
-        Tarnholm.Save.level_name = "";
-        Tarnholm.Save.save_data = "";
-        LevelManager.instance = null;
-        LevelManager.firstTime = true;
-        Block.canUseBlock = true;
-        Block.blockMove = false;
-    }
 }

@@ -1,38 +1,9 @@
 namespace Tarnholm.Tests.Blocks;
 
 /// <summary>The shrine trial scene from content, run headless through the real engine.</summary>
-public sealed class BlockShrineTests : IDisposable
+public sealed class BlockShrineTests() : ContentScene("trial_shrine")
 {
-    readonly string data = Path.Combine(Path.GetTempPath(), $"tarnholm-shrine-{Guid.NewGuid():N}");
-    readonly Runtime runtime;
-
-    public BlockShrineTests()
-    {
-        Reset();
-        DataFolder.Path = data;
-        Input.Reset();
-        TarnholmInput.Destroy();
-        _ = TarnholmInput.Activate;
-        runtime = new Runtime { Strict = true };
-        GameContent.Install(runtime);
-        runtime.RunScene("trial_shrine");
-        Seconds(0.2f);
-    }
-
-    static LevelManager Manager => LevelManager.instance!;
-
-    static Tarnholm.Level Level => Manager.getCurrentLevel()!;
-
     static BlockShrine Shrine => BlockShrine.inScene()!;
-
-    void Seconds(float seconds)
-    {
-        for (int i = 0; i < seconds * 60; i++)
-        {
-            Input.NextFrame();
-            runtime.Step(1 / 60f);
-        }
-    }
 
     /// <summary>Plays his knock clip to its end, whose last frame raises "knockEnd".</summary>
     static ZaduzAnimation Animation => Zaduz.inst!.zaduz_walk!.m_zaduz_animation!;
@@ -81,28 +52,5 @@ public sealed class BlockShrineTests : IDisposable
 
         Assert.Null(other.Get<BlockShrine>()!.block_tile);
         Assert.Equal(before, Level.AllTiles.Where(tile => tile.DISABLED).Select(tile => tile.index).ToList());
-    }
-
-    public void Dispose()
-    {
-        Reset();
-        if (Directory.Exists(data))
-        {
-            Directory.Delete(data, recursive: true);
-        }
-    }
-
-    static void Reset()
-    {
-        Preferences.DeleteAll();
-        Tarnholm.Save.prefs_string.Clear();
-        Tarnholm.Save.prefs_int.Clear();
-        Tarnholm.Save.prefs_float.Clear();
-        Tarnholm.Save.level_name = "";
-        Tarnholm.Save.save_data = "";
-        LevelManager.instance = null;
-        LevelManager.firstTime = true;
-        Block.canUseBlock = true;
-        Block.blockMove = false;
     }
 }

@@ -3,35 +3,8 @@ using Tarnholm.Workshop;
 namespace Tarnholm.Tests.Blocks;
 
 /// <summary>A wooden tower across a block's way, in the level under the church: each refused step into it is a hit.</summary>
-public sealed class TowerRamTests : IDisposable
+public sealed class TowerRamTests() : ContentScene("a1_under_church")
 {
-    readonly string data = Path.Combine(Path.GetTempPath(), $"tarnholm-tower-{Guid.NewGuid():N}");
-    readonly Runtime runtime;
-
-    public TowerRamTests()
-    {
-        Reset();
-        DataFolder.Path = data;
-        Input.Reset();
-        TarnholmInput.Destroy();
-        _ = TarnholmInput.Activate;
-        runtime = new Runtime { Strict = true };
-        GameContent.Install(runtime);
-        runtime.RunScene("a1_under_church");
-        Seconds(0.2f);
-    }
-
-    static LevelManager Manager => LevelManager.instance!;
-
-    void Seconds(float seconds)
-    {
-        for (int i = 0; i < seconds * 60; i++)
-        {
-            Input.NextFrame();
-            runtime.Step(1 / 60f);
-        }
-    }
-
     /// <summary>One controlled step to the left, as the keys drive it; true when the step started.</summary>
     static bool StepLeft(Block block)
     {
@@ -67,28 +40,5 @@ public sealed class TowerRamTests : IDisposable
         Assert.True(StepLeft(block));
         Seconds(1);
         Assert.Equal(x - 1, block.m_current_tile!.xIndex);
-    }
-
-    public void Dispose()
-    {
-        Reset();
-        if (Directory.Exists(data))
-        {
-            Directory.Delete(data, recursive: true);
-        }
-    }
-
-    static void Reset()
-    {
-        Preferences.DeleteAll();
-        Tarnholm.Save.prefs_string.Clear();
-        Tarnholm.Save.prefs_int.Clear();
-        Tarnholm.Save.prefs_float.Clear();
-        Tarnholm.Save.level_name = "";
-        Tarnholm.Save.save_data = "";
-        LevelManager.instance = null;
-        LevelManager.firstTime = true;
-        Block.canUseBlock = true;
-        Block.blockMove = false;
     }
 }

@@ -1,35 +1,8 @@
 namespace Tarnholm.Tests.Interactables;
 
 /// <summary>The bat trial scene from content, run headless through the real engine.</summary>
-public sealed class BatSceneTests : IDisposable
+public sealed class BatSceneTests() : ContentScene("trial_bats")
 {
-    readonly string data = Path.Combine(Path.GetTempPath(), $"tarnholm-bats-{Guid.NewGuid():N}");
-    readonly Runtime runtime;
-
-    public BatSceneTests()
-    {
-        Reset();
-        DataFolder.Path = data;
-        Input.Reset();
-        TarnholmInput.Destroy();
-        _ = TarnholmInput.Activate;
-        runtime = new Runtime { Strict = true };
-        GameContent.Install(runtime);
-        runtime.RunScene("trial_bats");
-        Seconds(0.2f);
-    }
-
-    static Tarnholm.Level Level => LevelManager.instance!.getCurrentLevel()!;
-
-    void Seconds(float seconds)
-    {
-        for (int i = 0; i < seconds * 60; i++)
-        {
-            Input.NextFrame();
-            runtime.Step(1 / 60f);
-        }
-    }
-
     BirdSpawner Spawner => runtime.FindFirst<BirdSpawner>()!;
 
     bool Until(Func<bool> condition, float seconds)
@@ -108,26 +81,5 @@ public sealed class BatSceneTests : IDisposable
         Assert.Null(guard.Transform.Parent);
         Assert.True(Until(() => !guard.returning, 3));
         Assert.InRange(Vector2.Distance(new Vector2(guard.Transform.Position.X, guard.Transform.Position.Y), home), 0, 0.1f);
-    }
-
-    public void Dispose()
-    {
-        Reset();
-        if (Directory.Exists(data))
-        {
-            Directory.Delete(data, recursive: true);
-        }
-    }
-
-    static void Reset()
-    {
-        Preferences.DeleteAll();
-        Tarnholm.Save.prefs_string.Clear();
-        Tarnholm.Save.prefs_int.Clear();
-        Tarnholm.Save.prefs_float.Clear();
-        Tarnholm.Save.level_name = "";
-        Tarnholm.Save.save_data = "";
-        LevelManager.instance = null;
-        LevelManager.firstTime = true;
     }
 }

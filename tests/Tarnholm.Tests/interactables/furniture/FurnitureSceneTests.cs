@@ -1,38 +1,9 @@
 namespace Tarnholm.Tests.Interactables;
 
 /// <summary>The furniture trial scene from content, run headless through the real engine and played with the keys.</summary>
-public sealed class FurnitureSceneTests : IDisposable
+public sealed class FurnitureSceneTests() : ContentScene("trial_furniture")
 {
-    readonly string data = Path.Combine(Path.GetTempPath(), $"tarnholm-furniture-{Guid.NewGuid():N}");
-    readonly Runtime runtime;
-
-    public FurnitureSceneTests()
-    {
-        Reset();
-        DataFolder.Path = data;
-        Input.Reset();
-        TarnholmInput.Destroy();
-        _ = TarnholmInput.Activate;
-        runtime = new Runtime { Strict = true };
-        GameContent.Install(runtime);
-        runtime.RunScene("trial_furniture");
-        Seconds(0.2f);
-    }
-
-    static LevelManager Manager => LevelManager.instance!;
-
-    static Tarnholm.Level Level => Manager.getCurrentLevel()!;
-
     BookShelf Shelf => runtime.FindFirst<BookShelf>()!;
-
-    void Seconds(float seconds)
-    {
-        for (int i = 0; i < seconds * 60; i++)
-        {
-            Input.NextFrame();
-            runtime.Step(1 / 60f);
-        }
-    }
 
     void Tap(Key key, float after = 0.7f)
     {
@@ -186,27 +157,5 @@ public sealed class FurnitureSceneTests : IDisposable
             Seconds(1 / 60f);
         }
         return condition();
-    }
-
-    public void Dispose()
-    {
-        Reset();
-        if (Directory.Exists(data))
-        {
-            Directory.Delete(data, recursive: true);
-        }
-    }
-
-    static void Reset()
-    {
-        Preferences.DeleteAll();
-        Tarnholm.Save.prefs_string.Clear();
-        Tarnholm.Save.prefs_int.Clear();
-        Tarnholm.Save.prefs_float.Clear();
-        Tarnholm.Save.level_name = "";
-        Tarnholm.Save.save_data = "";
-        LevelManager.instance = null;
-        LevelManager.firstTime = true;
-        BookShelf.runningForSign = false;
     }
 }
