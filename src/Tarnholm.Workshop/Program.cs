@@ -2,7 +2,7 @@ using System.CommandLine;
 
 namespace Tarnholm.Workshop;
 
-/// <summary>The developer's tools: <c>./dev.sh check</c>, <c>play</c>, <c>shot</c>, <c>sheet</c>, <c>monkey</c>, <c>package</c>, <c>bench</c>, <c>mix</c>.</summary>
+/// <summary>The developer's tools: <c>./dev.sh check</c>, <c>play</c>, <c>shot</c>, <c>sheet</c>, <c>previews</c>, <c>monkey</c>, <c>package</c>, <c>bench</c>, <c>mix</c>.</summary>
 static class Program
 {
     static int Main(string[] args)
@@ -13,6 +13,7 @@ static class Program
             PlayVerb.Make(),
             PictureVerbs.Shot(),
             PictureVerbs.Sheet(),
+            PreviewVerb.Make(),
             MonkeyVerb.Make(),
             PackageVerb.Make(),
             BenchVerb.Make(),

@@ -1,6 +1,6 @@
 namespace Tarnholm.Baker;
 
-/// <summary>Bakes the plain SVGs of content/art/COLLECTION/ into art/COLLECTION.json and its pages.
+/// <summary>Bakes the plain SVGs and PNG pictures of content/art/COLLECTION/ into art/COLLECTION.json and its pages.
 /// Sprites are named after their files and listed in the ordinal order of those names.</summary>
 public sealed class CollectionStep(string collection) : IBakeStep
 {
@@ -13,7 +13,8 @@ public sealed class CollectionStep(string collection) : IBakeStep
     public IEnumerable<string> Inputs(BakeContext context) =>
         [.. Drawings(context), .. File.Exists(context.ContentPath(SettingsFile)) ? [SettingsFile] : Array.Empty<string>()];
 
-    IReadOnlyList<string> Drawings(BakeContext context) => context.Files(Folder, "*.svg");
+    IReadOnlyList<string> Drawings(BakeContext context) =>
+        [.. context.Files(Folder, "*.svg").Concat(context.Files(Folder, "*.png")).Order(StringComparer.Ordinal)];
 
     public void Run(BakeContext context)
     {
@@ -22,8 +23,7 @@ public sealed class CollectionStep(string collection) : IBakeStep
         var sprites = new SpriteImage[drawings.Count];
         try
         {
-            Parallel.For(0, drawings.Count, index => sprites[index] = SvgRaster.Render(
-                Path.GetFileNameWithoutExtension(drawings[index]), context.ReadText(drawings[index]), settings.Resolution, context.Describe(drawings[index])));
+            Parallel.For(0, drawings.Count, index => sprites[index] = Draw(context, drawings[index], settings.Resolution));
             Atlas.Write(context, collection, sprites, settings.Pad);
         }
         finally
@@ -33,5 +33,13 @@ public sealed class CollectionStep(string collection) : IBakeStep
                 sprite?.Pixels.Dispose();
             }
         }
+    }
+
+    static SpriteImage Draw(BakeContext context, string file, float resolution)
+    {
+        string name = Path.GetFileNameWithoutExtension(file);
+        return file.EndsWith(".png", StringComparison.Ordinal)
+            ? PngPicture.Read(name, File.ReadAllBytes(context.ContentPath(file)), resolution, context.Describe(file))
+            : SvgRaster.Render(name, context.ReadText(file), resolution, context.Describe(file));
     }
 }
