@@ -68,6 +68,8 @@ walkthroughs=(
     walkthrough/09-a1_block_church_simple.play
     walkthrough/trial_furniture.play
     walkthrough/trial_bats.play
+    walkthrough/trial_ambience.play
+    walkthrough/trial_tools.play
 )
 dotnet run --no-build --project src/Tarnholm.Workshop -- play "${walkthroughs[@]}" --hand keys
 # Progress kept from one process to the next: New Game, then Continue in a new run; then the game killed hard at

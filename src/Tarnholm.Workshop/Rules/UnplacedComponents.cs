@@ -27,17 +27,41 @@ public sealed partial class UnplacedComponents : ICheckRule
 
     public void Check(CheckedContent content, ContentProblems problems)
     {
+        if (!IsTheWholeGame(content))
+        {
+            return;
+        }
+        var where = new Source(Path.Combine("content", "scenes"), 1);
+        foreach (string name in Unplaced(content, GameComponents()))
+        {
+            problems.Add(where, $"No scene or prefab places the component {name}, and no code adds it. Place it in a scene that is played, or remove it.");
+        }
+    }
+
+    /// <summary>The names of those <paramref name="components"/> that nothing places or adds, in order.</summary>
+    public static IEnumerable<string> Unplaced(CheckedContent content, IEnumerable<Type> components)
+    {
         var placed = content.Scenes.Concat(content.Prefabs).SelectMany(plan => plan.All())
             .SelectMany(thing => thing.Components).Select(component => component.Type).ToHashSet();
         var added = AddedByCode(Path.Combine(content.Source, "..", "src"));
-        var where = new Source(Path.Combine("content", "scenes"), 1);
-        foreach (var type in GameComponents().Where(type => !placed.Contains(type)).OrderBy(type => type.Name, StringComparer.Ordinal))
+        return components.Where(type => !placed.Contains(type)).Select(type => type.Name)
+            .Where(name => !added.Contains(name) && !Bases.Contains(name) && !AwaitingTheirLevel.Contains(name))
+            .Order(StringComparer.Ordinal);
+    }
+
+    /// <summary>
+    /// Only the game's own tree holds every place a component may start: the scenes read are those of the content
+    /// folder, and the code lies beside it.
+    /// </summary>
+    static bool IsTheWholeGame(CheckedContent content)
+    {
+        string scenes = Path.Combine(content.Source, "scenes");
+        if (!Directory.Exists(scenes) || !Directory.Exists(Path.Combine(content.Source, "..", "src")))
         {
-            if (!added.Contains(type.Name) && !Bases.Contains(type.Name) && !AwaitingTheirLevel.Contains(type.Name))
-            {
-                problems.Add(where, $"No scene or prefab places the component {type.Name}, and no code adds it. Place it in a scene that is played, or remove it.");
-            }
+            return false;
         }
+        var files = Directory.GetFiles(scenes, "*.yaml").Select(Path.GetFileNameWithoutExtension).ToHashSet(StringComparer.Ordinal);
+        return files.SetEquals(content.Library.SceneNames);
     }
 
     /// <summary>The components of the game and of its engine.</summary>

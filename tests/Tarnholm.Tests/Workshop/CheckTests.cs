@@ -17,13 +17,16 @@ public sealed class NoForbiddenObjects : ICheckRule
 
 public sealed class CheckTests
 {
+    // The trial libraries have no folder: the real content copied beside the tests is not theirs to judge.
+    const string NoFolder = "no-such-content";
+
     [Fact]
     public void Check_lists_a_misspelt_field_with_the_likely_name_and_the_findings_of_every_rule()
     {
         var library = Trial.Library(
             ("prefab", "bell", "TrialBell: { ringSecnds: 2 }"),
             ("scene", "church", "objects:\n  - { prefab: bell }\n  - { prefab: bell, name: East }\n  - name: Forbidden"));
-        var problems = CheckVerb.Check(new CheckedContent(library, "content", null)).All.Select(problem => problem.Message).ToList();
+        var problems = CheckVerb.Check(new CheckedContent(library, NoFolder, null)).All.Select(problem => problem.Message).ToList();
         Assert.Equal(
             [
                 "prefabs/bell.yaml:1: TrialBell has no field \"ringSecnds\". Did you mean \"ringSeconds\"?",
@@ -36,7 +39,7 @@ public sealed class CheckTests
     public void Check_passes_content_without_faults()
     {
         var library = Trial.Library(("prefab", "bell", "TrialBell: { ringSeconds: 2 }"), ("scene", "church", "objects:\n  - { prefab: bell }"));
-        Assert.False(CheckVerb.Check(new CheckedContent(library, "content", null)).Any);
+        Assert.False(CheckVerb.Check(new CheckedContent(library, NoFolder, null)).Any);
     }
 
     [Fact]
@@ -55,6 +58,6 @@ public sealed class CheckTests
                 "scenes/church.yaml:2: There is no sprite \"props_church/bel\". Did you mean \"props_church/bell\"?",
                 "scenes/church.yaml:3: There is no sprite collection \"props_chuch\". Did you mean \"props_church\"?",
             ],
-            CheckVerb.Check(new CheckedContent(library, "content", null)).All.Select(problem => problem.Message));
+            CheckVerb.Check(new CheckedContent(library, NoFolder, null)).All.Select(problem => problem.Message));
     }
 }
