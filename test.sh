@@ -80,6 +80,8 @@ walkthroughs=(
     walkthrough/trial_telescope.play
     walkthrough/trial_beam.play
     walkthrough/story.play
+    walkthrough/trial_ambience.play
+    walkthrough/trial_tools.play
 )
 dotnet run --no-build --project src/Tarnholm.Workshop -- play "${walkthroughs[@]}" --hand keys
 # Other hands and frame rates on the levels they can solve: the pad at 30 frames a second, the mouse at 144.
