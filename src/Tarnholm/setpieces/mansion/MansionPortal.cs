@@ -36,24 +36,24 @@ public partial class MansionPortal : Component
     /// <summary>The counter kept when the hall was entered; a restart of the hall starts from it again.</summary>
     static int? arrivalCounter;
 
-    /// <summary>Set while the hall is on its way to being loaded again (RESET SCENE).</summary>
+    /// <summary>The start tile the hall was entered by, with that counter.</summary>
+    static string arrivalDoor = "";
+
+    /// <summary>Set while the hall is on its way to being loaded again.</summary>
     static bool restarting;
 
     static LevelManager? Manager => LevelManager.instance;
 
     protected override void OnStart()
     {
-        if (restarting && arrivalCounter is { } kept)
-        {
-            Save.SetInt(CounterKey, kept);
-        }
-        restarting = false;
+        KeepCounterOnRestart();
         if (!Save.HasKey(CounterKey))
         {
             Save.SetInt(CounterKey, 3);
         }
         gateState = Save.GetInt(CounterKey, 0);
         arrivalCounter = gateState;
+        arrivalDoor = Save.GetString("door", "");
         string start = Zaduz.inst?.onTile?.tile_data.name ?? "";
         if (start.Contains("startRight", StringComparison.Ordinal) || start.Contains("startLeft", StringComparison.Ordinal))
         {
@@ -72,6 +72,19 @@ public partial class MansionPortal : Component
             disable_on_full.ForEach(thing => thing.SetActive(false));
             Block.canUseBlock = false;
         }
+    }
+
+    /// <summary>
+    /// RESET SCENE loads the hall again by the door it was entered by. The counter the crystal lit on that visit
+    /// wrote is put back, or each restart would count down once more and open the portal with one wing done.
+    /// </summary>
+    static void KeepCounterOnRestart()
+    {
+        if (restarting && arrivalCounter is { } kept && Save.GetString("door", "") == arrivalDoor)
+        {
+            Save.SetInt(CounterKey, kept);
+        }
+        restarting = false;
     }
 
     void Returned()
@@ -284,11 +297,22 @@ public partial class MansionPortal : Component
                 {
                     figure.Paused = false;
                 }
+                EndHold();
                 Sleeper.WalkTo(goal);
             }
         }
         portal_gate?.fadeIn();
         Block.canUseBlock = true;
+    }
+
+    /// <summary>Ends the open-ended hold of the full portal without the walk a pause's end would choose.</summary>
+    static void EndHold()
+    {
+        if (Sleeper.Path is { } path)
+        {
+            path.m_pause_time = -1;
+            path.m_pause_current = -1;
+        }
     }
 
     /// <summary>At the end of a block's move in the dark: true, and the block is pulled in, on an end trigger.</summary>
