@@ -100,6 +100,29 @@ public sealed class MansionHallTests
         Assert.True(Block.canUseBlock);
     }
 
+    [Fact]
+    public void A_crystal_tile_lights_its_side_and_holds_him_and_the_run_to_the_portal_waits_for_both_crystals()
+    {
+        var hall = new Hall();
+        var portal = hall.Enter("startLeft");
+        portal.Object.Tag = "MansionPortal";
+        var body = new SceneObject("Zaduz");
+        body.SetActive(false);
+        var path = new ZaduzPath();
+        path.m_animation = new ZaduzAnimation(path, body.Add<SpriteAnimator>());
+        var here = Zaduz.inst!.onTile!;
+        here.tile_data.message = "callback:runToPortalEnding";
+
+        Assert.False(path.doCallback("callback:runToPortalEnding"));
+        Assert.Equal("", here.tile_data.message);
+        Assert.Equal(-1, hall.Trial.Level.m_path_index);
+
+        Assert.True(path.doCallback("callback:mansionGate:left"));
+        Assert.Equal("left", portal.last_side);
+        Assert.Equal(1, Tarnholm.Save.GetInt("mansionGateleft", 0));
+        Assert.False(Zaduz.inst.canAffect);
+    }
+
     [Theory]
     [InlineData(0.02f, 0.033f)]
     [InlineData(0.5f, 0.033f)]
