@@ -79,6 +79,7 @@ walkthroughs=(
     walkthrough/trial_train.play
     walkthrough/trial_telescope.play
     walkthrough/trial_beam.play
+    walkthrough/trial_mansion.play
     walkthrough/story.play
     walkthrough/trial_ambience.play
     walkthrough/trial_tools.play

@@ -296,8 +296,5 @@ public sealed partial class ZaduzAnimation
         }
     }
 
-    void zaduzFallMansion()
-    {
-        // The mansion lever set piece is not in the game yet; its tumble starts there.
-    }
+    static void zaduzFallMansion() => Runtime.Current.FindFirst<Spak>()?.kullerbytta();
 }

@@ -160,7 +160,8 @@ public partial class ZaduzPath
             // A planned walk to the bell goes on; only when none could be planned does he choose anew.
             return manager.walkTo(bell.closest_target(), false, null) ? Next.Walk : Next.Choose;
         }
-        if (handleBasic(true, true))
+        // Before the mansion's open portal he stays on his goal: what follows is the player's lever.
+        if (!PortalOpenInHall() && handleBasic(true, true))
         {
             return Next.Choose;
         }
@@ -168,6 +169,8 @@ public partial class ZaduzPath
         setIdle(null, null, false);
         return null;
     }
+
+    static bool PortalOpenInHall() => Runtime.Current.FindFirst<MansionPortal>() is { gateState: 1, portalIsDone: true };
 
     /// <summary>Of the bells that are on, the one whose target is the fewest steps away; a target with no path counts 0.</summary>
     static Bell? BellToAnswer()

@@ -11,6 +11,7 @@ public abstract partial class ZaduzPathBase
             ("shrineLight", shrineLight), ("rumbleTrain", rumbleTrain), ("crashTrain", crashTrain), ("longJumpTo", longJumpTo),
             ("planka", planka), ("setTrainZ", setTrainZ), ("setPortal", setPortal), ("startWhiteKnight", startWhiteKnight),
             ("churchWhiteKnight", churchWhiteKnight), ("lastLightLake", lastLightLake), ("startBeam", startBeam),
+            ("mansionGate", mansionGate), ("mansionPortal", mansionPortal), ("runToPortalEnding", runToPortalEnding),
         ];
         foreach (var (name, action) in table)
         {
