@@ -58,7 +58,7 @@ public class PortalApartment : Component
 
     public void checkResult()
     {
-        if (started || portals.Count == 0 || portals.Any(sprite => sprite.Color.A < 1))
+        if (started || portals.Any(sprite => sprite.Color.A < 1))
         {
             return;
         }
