@@ -29,12 +29,12 @@ public sealed class ApartmentTests
         public readonly Tarnholm.Tests.Level.TrialLevel Trial;
         public readonly SceneObject Cursor;
 
-        public Stage()
+        public Stage(string scene = "flat")
         {
             Input.Reset();
             TarnholmInput.Destroy();
-            Runtime.Scenes.Add("flat", _ => { });
-            Runtime.RunScene("flat");
+            Runtime.Scenes.Add(scene, _ => { });
+            Runtime.RunScene(scene);
             Trial = Tarnholm.Tests.Level.Trial.Yaml(Map);
             var rig = new SceneObject("Rig");
             rig.SetActive(false);
@@ -262,5 +262,35 @@ public sealed class ApartmentTests
         stage.Trial.Named("start").tile_data.name = "start_second";
         path.doCallback("callback:startApartment");
         Assert.Equal((false, true), (first.ActiveSelf, second.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData("start", "a1_coast_first", "start")]
+    [InlineData("start_second", "a1_infront_church", "bridge_start")]
+    public void The_light_portal_starts_only_in_the_dark_and_leads_each_visit_to_its_own_next_scene(string door, string link, string unlock)
+    {
+        var stage = new Stage("a1_apartment_first");
+        var room = new SceneObject("Room").Add<Light>();
+        room.Intensity = 1;
+        var portal = new SceneObject("LightPortal").Add<ApartmentPortal>();
+        portal.main_light = room;
+        portal.goal_name = "portal";
+        stage.Stand("portal");
+        stage.Step(0.5f);
+        Assert.False(portal.isStarting);
+        Assert.Null(portal.goal_tile);
+
+        stage.Stand("start");
+        room.Intensity = 0.1f;
+        stage.Step(Frame * 2);
+        Assert.True(portal.isStarting);
+        Assert.Same(stage.Trial.Named("portal"), portal.goal_tile);
+
+        var entry = stage.Trial.Named("start");
+        entry.tile_data.name = door;
+        stage.Trial.Level.setStartTile(entry, true);
+        portal.portalStarted();
+        var goal = stage.Trial.Named("portal").tile_data;
+        Assert.Equal((true, link, unlock), (goal.goal, goal.link, goal.unlockDoor));
     }
 }
