@@ -12,6 +12,7 @@ public abstract partial class ZaduzPathBase
             ("planka", planka), ("setTrainZ", setTrainZ), ("setPortal", setPortal), ("startWhiteKnight", startWhiteKnight),
             ("churchWhiteKnight", churchWhiteKnight), ("lastLightLake", lastLightLake), ("startBeam", startBeam),
             ("mansionGate", mansionGate), ("mansionPortal", mansionPortal), ("runToPortalEnding", runToPortalEnding),
+            ("startApartment", startApartment), ("apartmentFirst", apartmentFirst), ("hideGhosts", hideGhosts),
         ];
         foreach (var (name, action) in table)
         {
@@ -226,6 +227,30 @@ public abstract partial class ZaduzPathBase
         setAbility("light_block=true");
         manager.m_cursor?.instantUpgrade(true);
     }
+
+    public void startApartment(string a_argument)
+    {
+        if (manager.Object.Get<ApartmentManager>() is not { } flat)
+        {
+            return;
+        }
+        if (level?.getStartTile()?.tile_data.name == "start_second")
+        {
+            flat.activateSecond();
+        }
+        else
+        {
+            flat.activateFirst();
+        }
+    }
+
+    public void apartmentFirst(string a_argument)
+    {
+        ClearMessage();
+        BookShelf.apartmentFirst(Runtime.Current.FindAll<BookShelf>());
+    }
+
+    public void hideGhosts(string a_argument) => Runtime.Current.FindAll<PortalApartment>().ForEach(portal => portal.hideGhosts());
 
     public void startWhiteKnight(string a_argument)
     {

@@ -94,4 +94,21 @@ public sealed class StoryScenesTests
         stage.Step(0.1f);
         Assert.True(stage.Runtime.QuitRequested);
     }
+
+    [Theory]
+    [InlineData("start_first", true)]
+    [InlineData("start_second", false)]
+    public void The_flat_is_furnished_for_the_visit_its_door_names(string door, bool first)
+    {
+        using var stage = new StoryStage();
+        // Arriving from another level, as the portal machines send him, with the door they name.
+        stage.Start("a1_under_church_portal");
+        stage.Step(0.5f);
+        LevelManager.instance!.nextLevel("a1_apartment_first", door, false);
+        stage.Step(5, () => stage.Scene == "a1_apartment_first");
+        stage.Step(1);
+        Assert.Equal(door, LevelManager.instance!.getCurrentLevel()!.m_start_tile_safe!.tile_data.name);
+        var objects = stage.Runtime.Objects.ToList();
+        Assert.Equal((first, !first), (objects.First(o => o.Name == "FirstVisit").ActiveSelf, objects.First(o => o.Name == "SecondVisit").ActiveSelf));
+    }
 }
