@@ -74,6 +74,8 @@ walkthroughs=(
     walkthrough/trial_shrine.play
     walkthrough/trial_dark.play
     walkthrough/trial_light.play
+    walkthrough/trial_den.play
+    walkthrough/trial_gate.play
     walkthrough/story.play
 )
 dotnet run --no-build --project src/Tarnholm.Workshop -- play "${walkthroughs[@]}" --hand keys
