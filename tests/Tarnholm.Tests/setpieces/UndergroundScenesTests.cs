@@ -27,6 +27,11 @@ public sealed class UndergroundScenesTests
         var leftAt = door.left_door!.Transform.Position;
         var rightAt = door.right_door!.Transform.Position;
 
+        // The mirror drops him from its terrace to the walk while the wolf's head snarls at six tenths of its pace.
+        Assert.True(stage.Step(12, () => On("landing")) < 12);
+        var wolf = stage.Get<SpriteAnimator>("WolfHead");
+        Assert.Equal(wolf.CurrentClip!.Fps * UndergroundTarnholmMirror.WolfClipPace, wolf.Fps, 3);
+
         Assert.True(stage.Step(30, () => On("lanterns")) < 30);
         Assert.True(camera.rumble);
         stage.Step(6);
