@@ -81,6 +81,8 @@ walkthroughs=(
     walkthrough/trial_telescope.play
     walkthrough/trial_beam.play
     walkthrough/trial_mansion.play
+    walkthrough/trial_den.play
+    walkthrough/trial_gate.play
     walkthrough/story.play
     walkthrough/trial_ambience.play
     walkthrough/trial_tools.play
