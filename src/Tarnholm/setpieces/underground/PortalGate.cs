@@ -83,9 +83,7 @@ public sealed partial class PortalGate : Component
         bool arrived = true;
         if (toCenter && offset.Length() > ArrivedWithin)
         {
-            // The step never passes the centre, or a spark could swing across it for ever.
-            float step = MathF.Min(GatherSpeed * a_dt, offset.Length());
-            offset -= Vector2.Normalize(offset) * step;
+            offset = StepTowards(a_centre + offset, a_centre, GatherSpeed * a_dt) - a_centre;
             arrived = false;
         }
         float turn = -speed[a_index] * a_dt * MathF.PI / 180;
@@ -95,6 +93,17 @@ public sealed partial class PortalGate : Component
         a_spark.Angle += -speed[a_index] * a_dt;
         speed[a_index] += Chance.Range(15f, 30f) * a_dt;
         return arrived;
+    }
+
+    /// <summary>
+    /// A step of that length towards the centre, never beyond it: an unclamped step wider than the arrival
+    /// radius would carry a spark back and forth across the centre for ever.
+    /// </summary>
+    public static Vector2 StepTowards(Vector2 a_from, Vector2 a_centre, float a_step)
+    {
+        var towards = a_centre - a_from;
+        float distance = towards.Length();
+        return distance <= a_step ? a_centre : a_from + towards / distance * a_step;
     }
 
     void Gathered()
