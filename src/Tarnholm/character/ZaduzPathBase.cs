@@ -35,6 +35,7 @@ public abstract partial class ZaduzPathBase
     {
         RegisterCallbacks();
         RegisterScriptedCallbacks();
+        RegisterUndergroundCallbacks();
     }
 
     public abstract void setState(ZaduzWalk.ZaduzState a_state);
