@@ -66,6 +66,9 @@ walkthroughs=(
     walkthrough/04-a1_bell_room_first.play
     walkthrough/08-a1_church.play
     walkthrough/09-a1_block_church_simple.play
+    walkthrough/16-a1_underground.play
+    walkthrough/17-a1_underground_cursor_upgrade.play
+    walkthrough/18-a1_underground.play
     walkthrough/trial_furniture.play
     walkthrough/trial_bats.play
 )
