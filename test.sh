@@ -72,6 +72,9 @@ walkthroughs=(
     walkthrough/10-a1_under_church.play
     walkthrough/11-a1_under_church_portal.play
     walkthrough/12-a1_apartment_first.play
+    walkthrough/16-a1_underground.play
+    walkthrough/17-a1_underground_cursor_upgrade.play
+    walkthrough/18-a1_underground.play
     walkthrough/trial_furniture.play
     walkthrough/trial_bats.play
     walkthrough/trial_shrine.play

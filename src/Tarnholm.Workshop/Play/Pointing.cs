@@ -17,12 +17,15 @@ sealed class Pointing(Runtime runtime)
     /// <summary>
     /// Whether the cursor has taken the thing (or something of it) as the interactable to use; in a close-up, lies
     /// on the thing's hotspot, which lights while the cursor is over it; or the player already has it in hand, as a
-    /// raft that the eyes selected by resting on it.
+    /// raft that the eyes selected by resting on it. A hover light or a fixed light is used once the cursor over it
+    /// has lit it, and the hand then rests there to keep it lit.
     /// </summary>
     public static bool Chosen(Cursor cursor, SceneObject thing) =>
-        Within(cursor.m_closest_interact.target, thing) || Within(cursor.m_interact.target, thing)
-        || thing.Get<OSFHighlight>() is { isActive: true }
-        || (Zaduz.inst?.moveAble is { } moved && moved.IsAlive() && Within(moved.Object, thing));
+        thing.Get<LightBlockStatic>() is { } fixedLight ? fixedLight.isOn
+            : Within(cursor.m_closest_interact.target, thing) || Within(cursor.m_interact.target, thing)
+            || thing.Get<OSFHighlight>() is { isActive: true }
+            || thing.Get<BellAutomatic>() is { isOn: true }
+            || (Zaduz.inst?.moveAble is { } moved && moved.IsAlive() && Within(moved.Object, thing));
 
     public Vector2 Screen(Vector3 world) => Camera.Main?.WorldToScreen(world) ?? Middle;
 

@@ -11,6 +11,12 @@ public sealed class MapScenery : Component
     /// <summary>The level's map: its pieces are the collection <c>map_NAME</c>, placed by <c>maps/NAME.scenery.json</c>.</summary>
     [SceneField] public string map = "";
 
+    /// <summary>Laid over every piece: a dark level dims its unlit ground with it, so that its lights read.</summary>
+    [SceneField] public Color tint = Color.White;
+
+    /// <summary>"lit" lets the scene's lights glow on the ground.</summary>
+    [SceneField] public string material = Sprite.Unlit;
+
     protected override void OnCreate()
     {
         var collection = SpriteCollection.Find($"map_{map}");
@@ -31,6 +37,9 @@ public sealed class MapScenery : Component
     {
         var piece = new SceneObject(sprite, Transform);
         piece.Transform.Position = new(x, y, z);
-        piece.Add<Sprite>().SetSprite(collection, collection.IdOf(sprite));
+        var drawn = piece.Add<Sprite>();
+        drawn.SetSprite(collection, collection.IdOf(sprite));
+        drawn.Color = tint;
+        drawn.Material = material;
     }
 }

@@ -125,6 +125,12 @@ public sealed partial class ZaduzAnimation
 
     void machineStarted()
     {
+        // A set piece that holds him without end (a pause below -1, as the mansion's portal does) lets him go
+        // itself: the end of his turning clip does not walk him away from it.
+        if (m_path.m_pause_time < -1)
+        {
+            return;
+        }
         var manager = LevelManager.instance!;
         bool walking;
         if (Train.closestTrainTile() is { } tile)

@@ -36,6 +36,7 @@ public abstract partial class ZaduzPathBase
         RegisterCallbacks();
         RegisterScriptedCallbacks();
         RegisterUndergroundCallbacks();
+        RegisterCaveCallbacks();
     }
 
     public abstract void setState(ZaduzWalk.ZaduzState a_state);
