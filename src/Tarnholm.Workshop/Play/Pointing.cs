@@ -24,7 +24,7 @@ sealed class Pointing(Runtime runtime)
         thing.Get<LightBlockStatic>() is { } fixedLight ? fixedLight.isOn
             : Within(cursor.m_closest_interact.target, thing) || Within(cursor.m_interact.target, thing)
             || thing.Get<OSFHighlight>() is { isActive: true }
-            || thing.Get<BellAutomatic>() is { isOn: true }
+            || LitHoverLight(thing)
             || (Zaduz.inst?.moveAble is { } moved && moved.IsAlive() && Within(moved.Object, thing));
 
     public Vector2 Screen(Vector3 world) => Camera.Main?.WorldToScreen(world) ?? Middle;
@@ -42,6 +42,10 @@ sealed class Pointing(Runtime runtime)
         float y = Math.Abs(way.Y) > Middle.Y - Margin ? (way.Y > 0 ? Camera.ScreenHeight - 10 : 10) : Middle.Y;
         return new Vector2(x, y);
     }
+
+    /// <summary>A hover light is never picked: it is used by resting on it, so it counts once it burns.</summary>
+    static bool LitHoverLight(SceneObject thing) =>
+        (thing.Get<BellAutomatic>() ?? thing.Transform.Parent?.Object.Get<BellAutomatic>()) is { isOn: true };
 
     static bool Within(SceneObject? chosen, SceneObject thing) =>
         chosen != null && (chosen == thing || chosen.Transform.IsUnder(thing.Transform) || thing.Transform.IsUnder(chosen.Transform));
