@@ -24,6 +24,15 @@ sealed class Pointing(Runtime runtime)
         || thing.Get<OSFHighlight>() is { isActive: true }
         || (Zaduz.inst?.moveAble is { } moved && moved.IsAlive() && Within(moved.Object, thing));
 
+    /// <summary>Where a hand points at a thing: a hover light at the lamp it lights by, anything else at its root.</summary>
+    public static Vector3 Aim(SceneObject thing) =>
+        thing.Get<BellAutomatic>() != null && thing.Get<CircleShape>() is { } lamp
+            ? new Vector3(lamp.Center, thing.Transform.Position.Z)
+            : thing.Transform.Position;
+
+    /// <summary>A hover light is used by resting on it until it lights; nothing is pressed.</summary>
+    public static bool Lit(SceneObject thing) => thing.Get<BellAutomatic>() is { isOn: true };
+
     public Vector2 Screen(Vector3 world) => Camera.Main?.WorldToScreen(world) ?? Middle;
 
     public Vector2 Screen(SceneObject thing) => Screen(thing.Transform.Position);
