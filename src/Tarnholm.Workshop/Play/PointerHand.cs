@@ -83,7 +83,7 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
             return false;
         }
         Input.MouseMoved(screen);
-        return Pointing.Lit(target) || (Pointing.Chosen(cursor, target) && Act());
+        return Pointing.HoverLight(target) ? Pointing.Lit(target) : Pointing.Chosen(cursor, target) && Act();
     }
 
     bool Act()

@@ -31,6 +31,8 @@ sealed class Pointing(Runtime runtime)
             : thing.Transform.Position;
 
     /// <summary>A hover light is used by resting on it until it lights; nothing is pressed.</summary>
+    public static bool HoverLight(SceneObject thing) => thing.Get<BellAutomatic>() != null;
+
     public static bool Lit(SceneObject thing) => thing.Get<BellAutomatic>() is { isOn: true };
 
     public Vector2 Screen(Vector3 world) => Camera.Main?.WorldToScreen(world) ?? Middle;

@@ -23,15 +23,13 @@ abstract class SteeringHand(Runtime runtime) : IHand
     {
         var target = pointing.Thing(thing, line);
         var cursor = pointing.Cursor(line);
-        if (Pointing.Lit(target))
+        if (Pointing.HoverLight(target) ? Pointing.Lit(target) : Pointing.Chosen(cursor, target))
         {
             Steer(Vector2.Zero);
-            return true;
-        }
-        if (Pointing.Chosen(cursor, target))
-        {
-            Steer(Vector2.Zero);
-            PressActivate();
+            if (!Pointing.HoverLight(target))
+            {
+                PressActivate();
+            }
             return true;
         }
         var way = Pointing.Aim(target) - cursor.Transform.Position;
