@@ -76,14 +76,14 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
     {
         var target = pointing.Thing(thing, line);
         var cursor = pointing.Cursor(line);
-        var screen = pointing.Screen(target);
+        var screen = pointing.Screen(Pointing.Aim(target));
         if (!Pointing.OnScreen(screen))
         {
             Input.MouseMoved(Pointing.EdgeTowards(screen));
             return false;
         }
         Input.MouseMoved(screen);
-        return Pointing.Chosen(cursor, target) && Act();
+        return Pointing.HoverLight(target) ? Pointing.Lit(target) : Pointing.Chosen(cursor, target) && Act();
     }
 
     bool Act()

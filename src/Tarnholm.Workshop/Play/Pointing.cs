@@ -24,8 +24,21 @@ sealed class Pointing(Runtime runtime)
         thing.Get<LightBlockStatic>() is { } fixedLight ? fixedLight.isOn
             : Within(cursor.m_closest_interact.target, thing) || Within(cursor.m_interact.target, thing)
             || thing.Get<OSFHighlight>() is { isActive: true }
-            || LitHoverLight(thing)
+            || Lit(thing)
             || (Zaduz.inst?.moveAble is { } moved && moved.IsAlive() && Within(moved.Object, thing));
+
+    /// <summary>Where a hand points at a thing: a hover light at the lamp it lights by, anything else at its root.</summary>
+    public static Vector3 Aim(SceneObject thing) =>
+        thing.Get<BellAutomatic>() != null && thing.Get<CircleShape>() is { } lamp
+            ? new Vector3(lamp.Center, thing.Transform.Position.Z)
+            : thing.Transform.Position;
+
+    /// <summary>A hover light is used by resting on it until it lights; nothing is pressed.</summary>
+    public static bool HoverLight(SceneObject thing) => thing.Get<BellAutomatic>() != null;
+
+    /// <summary>Whether the hover light of the thing, or of its parent, burns.</summary>
+    public static bool Lit(SceneObject thing) =>
+        (thing.Get<BellAutomatic>() ?? thing.Transform.Parent?.Object.Get<BellAutomatic>()) is { isOn: true };
 
     public Vector2 Screen(Vector3 world) => Camera.Main?.WorldToScreen(world) ?? Middle;
 
@@ -42,10 +55,6 @@ sealed class Pointing(Runtime runtime)
         float y = Math.Abs(way.Y) > Middle.Y - Margin ? (way.Y > 0 ? Camera.ScreenHeight - 10 : 10) : Middle.Y;
         return new Vector2(x, y);
     }
-
-    /// <summary>A hover light is never picked: it is used by resting on it, so it counts once it burns.</summary>
-    static bool LitHoverLight(SceneObject thing) =>
-        (thing.Get<BellAutomatic>() ?? thing.Transform.Parent?.Object.Get<BellAutomatic>()) is { isOn: true };
 
     static bool Within(SceneObject? chosen, SceneObject thing) =>
         chosen != null && (chosen == thing || chosen.Transform.IsUnder(thing.Transform) || thing.Transform.IsUnder(chosen.Transform));

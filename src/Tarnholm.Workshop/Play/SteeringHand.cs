@@ -23,13 +23,16 @@ abstract class SteeringHand(Runtime runtime) : IHand
     {
         var target = pointing.Thing(thing, line);
         var cursor = pointing.Cursor(line);
-        if (Pointing.Chosen(cursor, target))
+        if (Pointing.HoverLight(target) ? Pointing.Lit(target) : Pointing.Chosen(cursor, target))
         {
             Steer(Vector2.Zero);
-            PressActivate();
+            if (!Pointing.HoverLight(target))
+            {
+                PressActivate();
+            }
             return true;
         }
-        var way = target.Transform.Position - cursor.Transform.Position;
+        var way = Pointing.Aim(target) - cursor.Transform.Position;
         Steer(new Vector2(Math.Abs(way.X) > 0.05f ? Math.Sign(way.X) : 0, Math.Abs(way.Y) > 0.05f ? Math.Sign(way.Y) : 0));
         return false;
     }

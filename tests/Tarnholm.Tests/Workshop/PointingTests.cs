@@ -16,4 +16,24 @@ public sealed class PointingTests
         Assert.True(Pointing.Chosen(trial.Cursor, bulb));
         Assert.True(Pointing.Chosen(trial.Cursor, trial.Named("Lamp")));
     }
+
+    [Fact]
+    public void A_hand_aims_at_a_hover_lights_lamp_and_has_used_it_once_it_is_lit()
+    {
+        var runtime = new Runtime { Strict = true };
+        var post = new SceneObject("HoverLamp");
+        post.Transform.Position = new Vector3(2, 1, -50);
+        post.Add<CircleShape>().Offset = new Vector2(0, 1.1f);
+        var light = post.Add<BellAutomatic>();
+        var plain = new SceneObject("Raft");
+        plain.Transform.Position = new Vector3(4, -1, -60);
+
+        Assert.Equal(new Vector3(2, 2.1f, -50), Pointing.Aim(post));
+        Assert.Equal(plain.Transform.Position, Pointing.Aim(plain));
+        Assert.False(Pointing.Lit(post));
+        light.isOn = true;
+        Assert.True(Pointing.Lit(post));
+        Assert.False(Pointing.Lit(plain));
+        GC.KeepAlive(runtime);
+    }
 }
