@@ -38,7 +38,14 @@ public class SecretBush : Component
             return false;
         }
         // Through the item table, so that the sign is written into the progress record and read back next run.
+        bool changed = Save.GetInt(a_name, 0) != a_state;
         Save.setItem(a_name, a_state);
+        // The way back from the bush saves nothing, so a sign lit here is written at once: quitting before the next
+        // level must not lose it. The record keeps the level the player is at.
+        if (changed && Save.level_name.Length > 0)
+        {
+            Save.doSave(Save.level_name);
+        }
         float alpha = a_state != 0 ? 1 : 0;
         if (!a_fade)
         {
