@@ -18,7 +18,11 @@ public sealed class SecretBushTests
         Assert.True(bush.setSign("sign2", 1, true));
         Assert.Equal(1, Tarnholm.Save.items["sign2"]);
         Assert.True(bush.hasAll());
+        // A name that is no sign lights nothing: not the bush, whose name contains every shorter text.
         Assert.False(bush.setSign("sign9", 1, true));
+        Assert.False(bush.setSign("", 1, true));
+        Assert.False(bush.setSign("Bush", 1, true));
+        Assert.False(Tarnholm.Save.items.ContainsKey(""));
     }
 
     [Fact]

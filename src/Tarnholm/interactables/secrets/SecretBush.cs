@@ -32,7 +32,9 @@ public class SecretBush : Component
 
     public bool setSign(string a_name, int a_state, bool a_fade)
     {
-        var sign = signs.FirstOrDefault(sprite => sprite.IsAlive() && sprite.Object.Name.Contains(a_name));
+        // Only the three sign sprites are signs: an empty name (no level has named its sign) would otherwise match
+        // the bush itself and make it fade as if a sign were lit.
+        var sign = a_name.Length == 0 ? null : signs.FirstOrDefault(sprite => sprite.IsAlive() && IsSign(sprite) && sprite.Object.Name.Contains(a_name));
         if (sign == null)
         {
             return false;
@@ -60,6 +62,10 @@ public class SecretBush : Component
         FlashSunShaft();
         return true;
     }
+
+    static bool IsSign(Sprite a_sprite) => SignNames.Any(a_sprite.Object.Name.Contains);
+
+    static readonly string[] SignNames = ["sign1", "sign2", "sign3"];
 
     public void finishSetSign()
     {
