@@ -71,6 +71,7 @@ walkthroughs=(
     walkthrough/09-a1_block_church_simple.play
     walkthrough/10-a1_under_church.play
     walkthrough/11-a1_under_church_portal.play
+    walkthrough/secret_bush.play
     walkthrough/trial_furniture.play
     walkthrough/trial_bats.play
     walkthrough/trial_shrine.play
