@@ -78,6 +78,7 @@ public sealed class SecretBushTests
         Assert.True(next.Get<SecretBush>("Bush").setSign("sign3", 1, true));
         next.Wait(3.2f);
         Assert.IsType<QRFrameOSF>(next.Manager.osfManager().current);
+        save.NewProcess();
     }
 
     [Fact]
