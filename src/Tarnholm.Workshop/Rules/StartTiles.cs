@@ -40,6 +40,11 @@ public sealed class StartTiles : ICheckRule
     static void CheckExit(TileData exit, ContentNode map, Dictionary<string, ComponentPlan> levels, HashSet<string> scenes, Dictionary<string, string> files, Dictionary<string, List<TileData>?> maps, ContentProblems problems)
     {
         var where = new Source($"content/maps/{map.AsText()}.map", 1);
+        // A way back leads to whichever level the player came from; that level's own check names its door.
+        if (exit.link == "from_last_scene")
+        {
+            return;
+        }
         if (!levels.TryGetValue(exit.link, out var next))
         {
             if (!scenes.Contains(exit.link) && !StoryLevels.Contains(exit.link))

@@ -290,6 +290,10 @@ public partial class ZaduzPath
             animation.setZaduzAnimation(animation.IdleAnimation, false);
             return true;
         }
+        if (message == "secret_thing" && !t.visited && LightSecretSign(t))
+        {
+            return false;
+        }
         if (message == "portal" && !t.visited)
         {
             return StartPortalWait(t);
@@ -309,6 +313,22 @@ public partial class ZaduzPath
         {
             ActivateMessageFade(message);
         }
+        return true;
+    }
+
+    /// <summary>At the bush's secret spot he lights the sign of the level he came from, and prays while it fades in.</summary>
+    bool LightSecretSign(Tile t)
+    {
+        t.visited = true;
+        var bushes = manager.m_secret_bush;
+        var bush = bushes.FirstOrDefault(b => b.IsAlive() && b.Object.ActiveInHierarchy);
+        if (bush == null || !bush.setSign(Save.GetString("secret_bush_name", ""), 1, true))
+        {
+            return false;
+        }
+        animation.Mirror();
+        animation.setZaduzAnimation("ZaduzPrayLoop", false);
+        pause(bushes[0].hasAll() ? -2 : 4, true);
         return true;
     }
 

@@ -18,7 +18,11 @@ public sealed class SecretBushTests
         Assert.True(bush.setSign("sign2", 1, true));
         Assert.Equal(1, Tarnholm.Save.items["sign2"]);
         Assert.True(bush.hasAll());
+        // A name that is no sign lights nothing: not the bush, whose name contains every shorter text.
         Assert.False(bush.setSign("sign9", 1, true));
+        Assert.False(bush.setSign("", 1, true));
+        Assert.False(bush.setSign("Bush", 1, true));
+        Assert.False(Tarnholm.Save.items.ContainsKey(""));
     }
 
     [Fact]
@@ -43,6 +47,38 @@ public sealed class SecretBushTests
         Assert.True(trial.Until(() => !trial.Manager.isOsfPlaying(), 3), "the frame closes");
         trial.Step(2);
         Assert.Equal(-1, path.m_pause_time);
+    }
+
+    [Fact]
+    public void Signs_lit_before_the_game_was_quit_count_and_the_third_opens_the_frame()
+    {
+        using var save = new Tarnholm.Tests.Save.SaveTrial();
+        string folder = save.Folder;
+        const string Bush = "- { prefab: secret_bush, name: Bush, cell: [3, 3] }";
+        using (var first = InteractableTrial.Start(Bush, "S...", setup: () => Tarnholm.Save.level_name = "a1_church"))
+        {
+            DataFolder.Path = folder;
+            var bush = first.Get<SecretBush>("Bush");
+            Assert.True(bush.setSign("sign1", 1, true));
+            Assert.True(bush.setSign("sign2", 1, true));
+            first.Wait(2.5f);
+            Assert.Equal([1f, 1f, 0f], new[] { "sign1", "sign2", "sign3" }.Select(name => first.Get<Sprite>(name).Color.A));
+            Assert.Null(first.Manager.osfManager().current);
+        }
+
+        // The game is quit here; the next run reads the progress from the data folder.
+        save.NewProcess();
+        using var next = InteractableTrial.Start(Bush, "S...", setup: () =>
+        {
+            DataFolder.Path = folder;
+            Assert.True(Tarnholm.Save.loadSave());
+        });
+        Assert.Equal("a1_church", Tarnholm.Save.level_name);
+        Assert.Equal([1f, 1f, 0f], new[] { "sign1", "sign2", "sign3" }.Select(name => next.Get<Sprite>(name).Color.A));
+        Assert.True(next.Get<SecretBush>("Bush").setSign("sign3", 1, true));
+        next.Wait(3.2f);
+        Assert.IsType<QRFrameOSF>(next.Manager.osfManager().current);
+        save.NewProcess();
     }
 
     [Fact]

@@ -32,13 +32,22 @@ public class SecretBush : Component
 
     public bool setSign(string a_name, int a_state, bool a_fade)
     {
-        var sign = signs.FirstOrDefault(sprite => sprite.IsAlive() && sprite.Object.Name.Contains(a_name));
+        // Only the three sign sprites are signs: an empty name (no level has named its sign) would otherwise match
+        // the bush itself and make it fade as if a sign were lit.
+        var sign = a_name.Length == 0 ? null : signs.FirstOrDefault(sprite => sprite.IsAlive() && IsSign(sprite) && sprite.Object.Name.Contains(a_name));
         if (sign == null)
         {
             return false;
         }
         // Through the item table, so that the sign is written into the progress record and read back next run.
+        bool changed = Save.GetInt(a_name, 0) != a_state;
         Save.setItem(a_name, a_state);
+        // The way back from the bush saves nothing, so a sign lit here is written at once: quitting before the next
+        // level must not lose it. The record keeps the level the player is at.
+        if (changed && Save.level_name.Length > 0)
+        {
+            Save.doSave(Save.level_name);
+        }
         float alpha = a_state != 0 ? 1 : 0;
         if (!a_fade)
         {
@@ -53,6 +62,10 @@ public class SecretBush : Component
         FlashSunShaft();
         return true;
     }
+
+    static bool IsSign(Sprite a_sprite) => SignNames.Any(a_sprite.Object.Name.Contains);
+
+    static readonly string[] SignNames = ["sign1", "sign2", "sign3"];
 
     public void finishSetSign()
     {
