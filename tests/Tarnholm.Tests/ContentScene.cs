@@ -48,7 +48,7 @@ public abstract class ContentScene : IDisposable
     }
 
     /// <summary>The game's statics as a fresh run has them: no saved values, no level controller, blocks free.</summary>
-    static void Reset()
+    internal static void Reset()
     {
         Preferences.DeleteAll();
         Tarnholm.Save.prefs_string.Clear();

@@ -47,12 +47,7 @@ public sealed class MixTests : IDisposable
 
     static void Reset()
     {
-        Preferences.DeleteAll();
-        Tarnholm.Save.prefs_string.Clear();
-        Tarnholm.Save.prefs_int.Clear();
-        Tarnholm.Save.prefs_float.Clear();
-        LevelManager.instance = null;
-        LevelManager.firstTime = true;
+        ContentScene.Reset();
         Input.Reset();
         TarnholmInput.Destroy();
     }

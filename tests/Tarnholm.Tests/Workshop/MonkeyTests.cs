@@ -69,14 +69,7 @@ public sealed class MonkeyTests : IDisposable
 
     static void Reset()
     {
-        Preferences.DeleteAll();
-        Tarnholm.Save.prefs_string.Clear();
-        Tarnholm.Save.prefs_int.Clear();
-        Tarnholm.Save.prefs_float.Clear();
-        LevelManager.instance = null;
-        LevelManager.firstTime = true;
-        Block.canUseBlock = true;
-        Block.blockMove = false;
+        ContentScene.Reset();
         Input.Reset();
         TarnholmInput.Destroy();
     }
