@@ -47,7 +47,7 @@ public abstract class ContentScene : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    /// <summary>The game's statics as a fresh run has them: no saved values, no level controller, blocks free.</summary>
+    /// <summary>The game's statics as a fresh run has them: no saved values, no level controller, blocks free, no input.</summary>
     internal static void Reset()
     {
         Preferences.DeleteAll();
@@ -61,5 +61,7 @@ public abstract class ContentScene : IDisposable
         Block.canUseBlock = true;
         Block.blockMove = false;
         BookShelf.runningForSign = false;
+        Input.Reset();
+        TarnholmInput.Destroy();
     }
 }

@@ -11,7 +11,7 @@ public sealed class MixTests : IDisposable
     [Fact]
     public void The_ritual_and_the_water_entrance_always_sound_never_pass_the_ceiling_and_leave_no_loop_behind()
     {
-        Reset();
+        ContentScene.Reset();
         DataFolder.Path = data;
         var runtime = new Runtime(1) { Strict = true };
         GameContent.Install(runtime);
@@ -38,17 +38,10 @@ public sealed class MixTests : IDisposable
 
     public void Dispose()
     {
-        Reset();
+        ContentScene.Reset();
         if (Directory.Exists(data))
         {
             Directory.Delete(data, recursive: true);
         }
-    }
-
-    static void Reset()
-    {
-        ContentScene.Reset();
-        Input.Reset();
-        TarnholmInput.Destroy();
     }
 }

@@ -10,7 +10,7 @@ public sealed class MonkeyTests : IDisposable
 
     public MonkeyTests()
     {
-        Reset();
+        ContentScene.Reset();
         DataFolder.Path = data;
         runtime = new Runtime(5) { Strict = true };
         GameContent.Install(runtime);
@@ -60,17 +60,10 @@ public sealed class MonkeyTests : IDisposable
 
     public void Dispose()
     {
-        Reset();
+        ContentScene.Reset();
         if (Directory.Exists(data))
         {
             Directory.Delete(data, recursive: true);
         }
-    }
-
-    static void Reset()
-    {
-        ContentScene.Reset();
-        Input.Reset();
-        TarnholmInput.Destroy();
     }
 }
