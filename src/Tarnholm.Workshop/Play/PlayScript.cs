@@ -12,7 +12,10 @@ namespace Tarnholm.Workshop;
 /// press Space
 /// wait 1.5
 /// until scene a1_inside_church
+/// include 05-a1_inside_church.play
 /// </code>
+/// <c>include FILE</c> plays another script there, going on from where this one stands: its opening
+/// <c>start SCENE</c> is passed over when SCENE already runs, so a story is told by its levels' own scripts.
 /// </summary>
 sealed class PlayScript
 {
@@ -29,6 +32,7 @@ sealed class PlayScript
         ["use"] = 1,
         ["shot"] = 1,
         ["steer"] = 2,
+        ["include"] = 1,
     };
 
     PlayScript(string name, List<ScriptLine> lines) => (Name, Lines) = (name, lines);
@@ -37,20 +41,53 @@ sealed class PlayScript
 
     public IReadOnlyList<ScriptLine> Lines { get; }
 
-    /// <summary>Reads a script; a line that cannot be read is a <see cref="ContentException"/> with its line.</summary>
+    /// <summary>
+    /// Reads a script; a line that cannot be read is a <see cref="ContentException"/> with its line. Included
+    /// scripts are read from the folder of the script that names them; the name is its path as given.
+    /// </summary>
     public static PlayScript Parse(string text, string name)
     {
         List<ScriptLine> lines = [];
+        Read(text, name, lines, [Path.GetFullPath(name)]);
+        return new PlayScript(name, lines);
+    }
+
+    static void Read(string text, string name, List<ScriptLine> lines, List<string> within)
+    {
         string[] rows = text.Split('\n');
+        bool opening = within.Count > 1;
         for (int i = 0; i < rows.Length; i++)
         {
             string row = rows[i].Split('#')[0].Trim();
-            if (row.Length > 0)
+            if (row.Length == 0)
             {
-                lines.Add(Line(new Source(name, i + 1), row));
+                continue;
             }
+            var line = Line(new Source(name, i + 1), row);
+            if (line.Verb == "include")
+            {
+                Include(line, name, lines, within);
+            }
+            else
+            {
+                lines.Add(opening && line.Verb == "start" ? line with { GoesOn = true } : line);
+            }
+            opening = false;
         }
-        return new PlayScript(name, lines);
+    }
+
+    static void Include(ScriptLine line, string name, List<ScriptLine> lines, List<string> within)
+    {
+        string file = Path.Combine(Path.GetDirectoryName(name) ?? "", string.Join(' ', line.Words));
+        if (within.Contains(Path.GetFullPath(file)))
+        {
+            throw new ContentException(line.Where, $"\"{file}\" includes itself.");
+        }
+        if (!File.Exists(file))
+        {
+            throw new ContentException(line.Where, $"there is no script \"{file}\" to include.");
+        }
+        Read(File.ReadAllText(file), file, lines, [.. within, Path.GetFullPath(file)]);
     }
 
     static ScriptLine Line(Source where, string row)

@@ -83,6 +83,10 @@ sealed class ScriptRunner(Runtime runtime, IHand hand, int fps = 60, TextWriter?
 
     void Start(string scene, ScriptLine line)
     {
+        if (line.GoesOn && string.Equals(runtime.Scene.Name, scene, StringComparison.OrdinalIgnoreCase))
+        {
+            return;
+        }
         if (!runtime.Scenes.Has(scene))
         {
             throw new ScriptFailure(line, $"there is no scene \"{scene}\".{Spelling.Hint(scene, runtime.Scenes.Names)}");

@@ -71,4 +71,32 @@ public sealed class PlayScriptTests
         var fault = Assert.Throws<ContentException>(() => PlayScript.Parse("start gate\n\npres Space", "trial.play"));
         Assert.StartsWith("trial.play:3: \"pres\" is no verb of a play script. Did you mean \"press\"?", fault.Message, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void An_included_script_goes_on_in_the_running_scene_and_starts_it_only_when_another_runs()
+    {
+        string folder = Directory.CreateTempSubdirectory("tarnholm-include").FullName;
+        File.WriteAllText(Path.Combine(folder, "part.play"), "start gate\nuntil active Door within 2s\n");
+        File.WriteAllText(Path.Combine(folder, "loop.play"), "include loop.play\n");
+        var library = Trial.Library(("scene", "gate", """
+            objects:
+              - name: Gate
+                TrialGate: { door: Door }
+                children:
+                  - { name: Door, active: false }
+            """));
+        PlayResult Run(string text)
+        {
+            var runtime = new Runtime();
+            library.Install(runtime);
+            return new ScriptRunner(runtime, new KeysHand(), fps: 50).Run(PlayScript.Parse(text, Path.Combine(folder, "story.play")));
+        }
+
+        // Started again, the gate would forget the key that opens it.
+        var goneOn = Run("start gate\npress Space\ninclude part.play");
+        Assert.True(goneOn.Passed, goneOn.Failure);
+        Assert.Contains("part.play:2: until active Door", Run("start gate\ninclude part.play").Failure, StringComparison.Ordinal);
+        var loop = Assert.Throws<ContentException>(() => PlayScript.Parse("include loop.play", Path.Combine(folder, "story.play")));
+        Assert.Contains("includes itself", loop.Message, StringComparison.Ordinal);
+    }
 }
