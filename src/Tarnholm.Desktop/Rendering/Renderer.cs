@@ -15,8 +15,7 @@ public sealed class Renderer : IDisposable
     readonly GL gl;
     readonly TextureCache textures;
     readonly SpriteBatch batch;
-    readonly ShaderProgram unlit;
-    readonly ShaderProgram lit;
+    readonly ShaderProgram sprites;
     readonly Vector3[] lightCentres = new Vector3[MaxLights];
     readonly Vector3[] lightColours = new Vector3[MaxLights];
     readonly PostEffects post;
@@ -30,17 +29,12 @@ public sealed class Renderer : IDisposable
     {
         this.gl = gl;
         textures = new TextureCache(gl);
-        batch = new SpriteBatch(gl);
-        unlit = new ShaderProgram(gl, "sprite.vert", "sprite.frag");
-        lit = new ShaderProgram(gl, "sprite.vert", "lit.frag");
+        sprites = new ShaderProgram(gl, "sprite.vert", "sprite.frag");
+        batch = new SpriteBatch(gl, sprites);
         post = new PostEffects(gl, textures);
-        var projection = Matrix4x4.CreateOrthographicOffCenter(0, LogicalScreen.Width, 0, LogicalScreen.Height, -1, 1);
-        foreach (var program in new[] { unlit, lit })
-        {
-            program.Use();
-            program.Set("projection", projection);
-            program.Set("page", 0);
-        }
+        sprites.Use();
+        sprites.Set("projection", Matrix4x4.CreateOrthographicOffCenter(0, LogicalScreen.Width, 0, LogicalScreen.Height, -1, 1));
+        sprites.Set("pages", [0, 1, 2, 3, 4, 5, 6, 7]);
     }
 
     /// <summary>Draw calls of sprite quads in the last frame.</summary>
@@ -119,8 +113,7 @@ public sealed class Renderer : IDisposable
     public void Dispose()
     {
         post.Dispose();
-        unlit.Dispose();
-        lit.Dispose();
+        sprites.Dispose();
         batch.Dispose();
         textures.Dispose();
     }
@@ -187,8 +180,7 @@ public sealed class Renderer : IDisposable
             {
                 continue;
             }
-            var program = quad.Material == "lit" ? lit : unlit;
-            batch.Add(program, textures.Page(quad.Page), Screen(quad.A), Screen(quad.B), Screen(quad.C), Screen(quad.D), quad);
+            batch.Add(textures.Page(quad.Page), quad.Material == "lit", Screen(quad.A), Screen(quad.B), Screen(quad.C), Screen(quad.D), quad);
         }
         batch.Flush();
     }
@@ -211,10 +203,10 @@ public sealed class Renderer : IDisposable
             lightColours[count] = new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
             count++;
         }
-        lit.Use();
-        lit.Set("lightCount", count);
-        lit.Set("lightCentre", lightCentres);
-        lit.Set("lightColour", lightColours);
+        sprites.Use();
+        sprites.Set("lightCount", count);
+        sprites.Set("lightCentre", lightCentres);
+        sprites.Set("lightColour", lightColours);
     }
 
     void ShowOnTarget(RenderTarget picture, uint framebuffer, int width, int height, Viewport viewport)

@@ -50,6 +50,14 @@ sealed class ShaderProgram : IDisposable
         }
     }
 
+    public unsafe void Set(string name, ReadOnlySpan<int> values)
+    {
+        fixed (int* first = values)
+        {
+            gl.Uniform1(Location(name), (uint)values.Length, first);
+        }
+    }
+
     public void Dispose() => gl.DeleteProgram(Handle);
 
     int Location(string name)

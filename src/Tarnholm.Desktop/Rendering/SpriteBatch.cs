@@ -3,26 +3,32 @@ using Silk.NET.OpenGL;
 namespace Tarnholm.Desktop;
 
 /// <summary>
-/// Gathers quads into one vertex buffer and draws each run of quads that share a page and a material with a
-/// single draw call.
+/// Gathers quads into one vertex buffer and draws them with a single draw call until a ninth page is needed:
+/// each quad names which of the eight bound pages it reads and whether it takes the lights, so that scenery,
+/// props and the character interleaving in depth do not break the batch.
 /// </summary>
 sealed unsafe class SpriteBatch : IDisposable
 {
-    const int FloatsPerVertex = 8;
+    const int FloatsPerVertex = 10;
     const int MaxQuads = 8192;
+
+    /// <summary>Pages bound at once; the sprite shader picks among as many.</summary>
+    public const int Units = 8;
 
     readonly GL gl;
     readonly uint vertexArray;
     readonly uint vertexBuffer;
     readonly uint indexBuffer;
     readonly float[] vertices = new float[MaxQuads * 4 * FloatsPerVertex];
+    readonly uint[] pages = new uint[Units];
+    readonly ShaderProgram program;
+    int pageCount;
     int quads;
-    uint texture;
-    ShaderProgram? program;
 
-    public SpriteBatch(GL gl)
+    public SpriteBatch(GL gl, ShaderProgram program)
     {
         this.gl = gl;
+        this.program = program;
         vertexArray = gl.GenVertexArray();
         gl.BindVertexArray(vertexArray);
         vertexBuffer = gl.GenBuffer();
@@ -42,38 +48,50 @@ sealed unsafe class SpriteBatch : IDisposable
         gl.VertexAttribPointer(1, 2, VertexAttribPointerType.Float, false, stride, (void*)(2 * sizeof(float)));
         gl.EnableVertexAttribArray(2);
         gl.VertexAttribPointer(2, 4, VertexAttribPointerType.Float, false, stride, (void*)(4 * sizeof(float)));
+        gl.EnableVertexAttribArray(3);
+        gl.VertexAttribPointer(3, 2, VertexAttribPointerType.Float, false, stride, (void*)(8 * sizeof(float)));
     }
 
     /// <summary>Draw calls made since the counter was last cleared.</summary>
     public int DrawCalls { get; set; }
 
-    /// <summary>Adds a quad whose corners are already in target coordinates; a change of page or program flushes.</summary>
-    public void Add(ShaderProgram with, uint page, Vector2 a, Vector2 b, Vector2 c, Vector2 d, in DrawQuad quad)
+    /// <summary>Adds a quad whose corners are already in target coordinates; a full batch flushes first.</summary>
+    public void Add(uint page, bool lit, Vector2 a, Vector2 b, Vector2 c, Vector2 d, in DrawQuad quad)
     {
-        if (quads > 0 && (page != texture || with != program || quads == MaxQuads))
+        int unit = Array.IndexOf(pages, page, 0, pageCount);
+        if (quads == MaxQuads || (unit < 0 && pageCount == Units))
         {
             Flush();
+            unit = -1;
         }
-        texture = page;
-        program = with;
+        if (unit < 0)
+        {
+            unit = pageCount;
+            pages[pageCount++] = page;
+        }
         var tint = Premultiplied(quad.Tint);
+        var extra = new Vector2(unit, lit ? 1 : 0);
         int at = quads * 4 * FloatsPerVertex;
-        Vertex(ref at, a, quad.UvA, tint);
-        Vertex(ref at, b, quad.UvB, tint);
-        Vertex(ref at, c, quad.UvC, tint);
-        Vertex(ref at, d, quad.UvD, tint);
+        Vertex(ref at, a, quad.UvA, tint, extra);
+        Vertex(ref at, b, quad.UvB, tint, extra);
+        Vertex(ref at, c, quad.UvC, tint, extra);
+        Vertex(ref at, d, quad.UvD, tint, extra);
         quads++;
     }
 
     public void Flush()
     {
-        if (quads == 0 || program == null)
+        if (quads == 0)
         {
             return;
         }
         program.Use();
+        for (int unit = 0; unit < pageCount; unit++)
+        {
+            gl.ActiveTexture(TextureUnit.Texture0 + unit);
+            gl.BindTexture(TextureTarget.Texture2D, pages[unit]);
+        }
         gl.ActiveTexture(TextureUnit.Texture0);
-        gl.BindTexture(TextureTarget.Texture2D, texture);
         gl.BindVertexArray(vertexArray);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
         fixed (float* first = vertices)
@@ -83,6 +101,7 @@ sealed unsafe class SpriteBatch : IDisposable
         gl.DrawElements(PrimitiveType.Triangles, (uint)(quads * 6), DrawElementsType.UnsignedInt, null);
         DrawCalls++;
         quads = 0;
+        pageCount = 0;
     }
 
     public void Dispose()
@@ -99,7 +118,7 @@ sealed unsafe class SpriteBatch : IDisposable
         return new(Math.Clamp(tint.R, 0, 1) * alpha, Math.Clamp(tint.G, 0, 1) * alpha, Math.Clamp(tint.B, 0, 1) * alpha, alpha);
     }
 
-    void Vertex(ref int at, Vector2 position, Vector2 uv, Vector4 tint)
+    void Vertex(ref int at, Vector2 position, Vector2 uv, Vector4 tint, Vector2 extra)
     {
         vertices[at++] = position.X;
         vertices[at++] = position.Y;
@@ -109,6 +128,8 @@ sealed unsafe class SpriteBatch : IDisposable
         vertices[at++] = tint.Y;
         vertices[at++] = tint.Z;
         vertices[at++] = tint.W;
+        vertices[at++] = extra.X;
+        vertices[at++] = extra.Y;
     }
 
     static uint[] QuadIndices()

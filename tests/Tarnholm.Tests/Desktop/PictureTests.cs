@@ -79,7 +79,7 @@ public sealed class PictureTests
     }
 
     [WindowFact]
-    public void Quads_of_one_page_and_material_are_one_draw_call()
+    public void Quads_on_shared_pages_are_one_draw_call_whatever_their_material()
     {
         using var shots = new Offscreen();
         var same = Scene(_ =>
@@ -100,7 +100,7 @@ public sealed class PictureTests
             }
         });
         shots.Render(mixed, Width, Height);
-        Assert.Equal(40, shots.DrawCalls);
+        Assert.Equal(1, shots.DrawCalls);
     }
 
     [WindowFact]
