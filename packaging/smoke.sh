@@ -31,6 +31,7 @@ key() {
 }
 
 until_scene main_menu 60
+grep -o "First picture [0-9]* ms after launch." "$log" | sed 's/^/smoke: /' || true
 sleep 3
 key key Return
 until_scene menu 30
@@ -41,4 +42,5 @@ key keydown Right
 sleep 2
 key keyup Right
 until_scene a1_ritual 60
+echo "smoke: peak memory so far $(awk '/VmHWM/ {print int($2 / 1024)}' /proc/$game/status) MB."
 echo "smoke: the packaged game went from launch through New Game into a1_ritual."

@@ -15,6 +15,7 @@ public sealed unsafe class DesktopHost : IDisposable
     readonly Stopwatch frameClock = Stopwatch.StartNew();
     bool closed;
     bool pointerShown = true;
+    bool shownOnce;
 
     public DesktopHost(Runtime runtime, bool hidden = false, AudioOut.SpanAction? sound = null)
     {
@@ -69,7 +70,7 @@ public sealed unsafe class DesktopHost : IDisposable
         Window.MakeCurrent();
         var (width, height) = Window.PixelSize;
         Renderer.RenderFilm(film, FilmPlayer.Elapsed, 0, width, height);
-        Window.Present();
+        Present();
     }
 
     /// <summary>
@@ -90,13 +91,25 @@ public sealed unsafe class DesktopHost : IDisposable
         Draw();
     }
 
+    /// <summary>Shows the drawn frame; the first one tells how long the launch took.</summary>
+    void Present()
+    {
+        Window.Present();
+        if (!shownOnce)
+        {
+            shownOnce = true;
+            using var self = Process.GetCurrentProcess();
+            Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"First picture {(DateTime.Now - self.StartTime).TotalMilliseconds:0} ms after launch."));
+        }
+    }
+
     /// <summary>Draws the current frame to the window without stepping the game.</summary>
     public void Draw()
     {
         Window.MakeCurrent();
         var (width, height) = Window.PixelSize;
         Renderer.Render(runtime, 0, width, height);
-        Window.Present();
+        Present();
     }
 
     public void Dispose()
