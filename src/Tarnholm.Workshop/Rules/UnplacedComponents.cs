@@ -22,7 +22,7 @@ public sealed partial class UnplacedComponents : ICheckRule
         "LightBlockStatic", "MoveAble", "OSFActionColor", "OSFActionMove", "OSFActionRotate", "OSFActionScale",
         "OSFCamera", "OSFStart", "Orb", "PortalApartment", "PortalBall", "PortalFurniture", "ScriptedScenesA2",
         "SecretBushInit", "SerialLampTrigger", "SlicedSprite", "StaticLight", "StaticLightFeedback", "Train", "Wolf",
-        "ZaduzMirror", "churchScene", "BlockData", "BrokenTrain", "StartWalk", "UndergroundLight", "ZaduzHeldByBats",
+        "ZaduzMirror", "churchScene", "BlockData", "StartWalk", "UndergroundLight", "ZaduzHeldByBats",
         "ZaduzIntro", "ZaduzLight", "ZaduzMirrorWaypoint", "PortalLamp", "PortalWalls", "ApartmentElectronic",
     };
 
