@@ -21,17 +21,19 @@ public sealed class TrialGate : Component
 
 public sealed class PlayScriptTests
 {
+    static SceneLibrary GateLibrary() =>
+        Trial.Library(("scene", "gate", """
+                objects:
+                  - name: Gate
+                    TrialGate: { door: Door }
+                    children:
+                      - { name: Door, active: false }
+                """));
+
     static PlayResult Play(string script, Func<Runtime, IHand>? hand = null)
     {
-        var library = Trial.Library(("scene", "gate", """
-            objects:
-              - name: Gate
-                TrialGate: { door: Door }
-                children:
-                  - { name: Door, active: false }
-            """));
         var runtime = new Runtime();
-        library.Install(runtime);
+        GateLibrary().Install(runtime);
         return new ScriptRunner(runtime, hand?.Invoke(runtime) ?? new KeysHand(), fps: 50).Run(PlayScript.Parse(script, "trial.play"));
     }
 
@@ -78,13 +80,7 @@ public sealed class PlayScriptTests
         string folder = Directory.CreateTempSubdirectory("tarnholm-include").FullName;
         File.WriteAllText(Path.Combine(folder, "part.play"), "start gate\nuntil active Door within 2s\n");
         File.WriteAllText(Path.Combine(folder, "loop.play"), "include loop.play\n");
-        var library = Trial.Library(("scene", "gate", """
-            objects:
-              - name: Gate
-                TrialGate: { door: Door }
-                children:
-                  - { name: Door, active: false }
-            """));
+        var library = GateLibrary();
         PlayResult Run(string text)
         {
             var runtime = new Runtime();
