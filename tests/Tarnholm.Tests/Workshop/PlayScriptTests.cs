@@ -73,13 +73,13 @@ public sealed class PlayScriptTests
             var result = Play("start gate at startLeft gateState=2");
             Assert.True(result.Passed, result.Failure);
             Assert.True(menuScript.startedThroughMenu);
-            Assert.Equal("startLeft", Save.GetString("door", ""));
-            Assert.Equal(2, Save.GetInt("gateState", -1));
+            Assert.Equal("startLeft", Tarnholm.Save.GetString("door", ""));
+            Assert.Equal(2, Tarnholm.Save.GetInt("gateState", -1));
         }
         finally
         {
             menuScript.startedThroughMenu = false;
-            Save.DeleteAll();
+            Tarnholm.Save.DeleteAll();
         }
     }
 
