@@ -37,13 +37,13 @@ public sealed class MansionDarkWaterTests() : ContentScene("a1_mansion_entrance"
     public void The_block_takes_him_on_only_beside_him_and_no_portal_trigger_counts_while_he_is_in_the_water()
     {
         var block = FallenIntoTheDark();
-        foreach (var key in new[] { Key.Up, Key.Up, Key.Up, Key.Up, Key.Left, Key.Left })
+        foreach (var key in new[] { Key.Up, Key.Up, Key.Up, Key.Left, Key.Left })
         {
             Tap(key);
             Assert.True(Block.canUseBlock);
             Assert.False(block.pulled_by_portal);
         }
-        Assert.Equal("triggerRight", Level.getTileAt(10, 26, "ground")!.tile_data.name);
+        Assert.Equal("triggerRight", Level.getTileAt(10, 25, "ground")!.tile_data.name);
 
         Tap(Key.Left);
         Assert.False(Block.canUseBlock);
@@ -56,7 +56,7 @@ public sealed class MansionDarkWaterTests() : ContentScene("a1_mansion_entrance"
     {
         var block = FallenIntoTheDark();
         block.zaduzInDarkWater = false;
-        foreach (var key in new[] { Key.Up, Key.Up, Key.Up })
+        foreach (var key in new[] { Key.Up, Key.Up })
         {
             Tap(key);
         }
