@@ -59,45 +59,13 @@ dotnet format Tarnholm.slnx --verify-no-changes --no-restore
 dotnet run --no-build --project src/Tarnholm.Workshop -- check
 start_display
 # The levels that are proved by playing them, through device events only, each in a process of its own.
-walkthroughs=(
-    walkthrough/01-a1_ritual.play
-    walkthrough/02-a1_water_entrance.play
-    walkthrough/03-a1_infront_church.play
-    walkthrough/04-a1_bell_room_first.play
-    walkthrough/05-a1_inside_church.play
-    walkthrough/06-a1_bell_room_second.play
-    walkthrough/07-a1_heal_shrine.play
-    walkthrough/08-a1_church.play
-    walkthrough/09-a1_block_church_simple.play
-    walkthrough/10-a1_under_church.play
-    walkthrough/11-a1_under_church_portal.play
-    walkthrough/12-a1_apartment_first.play
-    walkthrough/16-a1_underground.play
-    walkthrough/17-a1_underground_cursor_upgrade.play
-    walkthrough/18-a1_underground.play
-    walkthrough/15-a1_train_station.play
-    walkthrough/13-a1_coast_first.play
-    walkthrough/14-a1_coast_second.play
-    walkthrough/secret_bush.play
-    walkthrough/trial_furniture.play
-    walkthrough/trial_bats.play
-    walkthrough/trial_shrine.play
-    walkthrough/trial_dark.play
-    walkthrough/trial_light.play
-    walkthrough/trial_train.play
-    walkthrough/trial_telescope.play
-    walkthrough/trial_beam.play
-    walkthrough/trial_mansion.play
-    walkthrough/trial_den.play
-    walkthrough/trial_gate.play
-    walkthrough/story.play
-    walkthrough/trial_ambience.play
-    walkthrough/trial_tools.play
-)
+# Every numbered script is a story level's (two digits, its row), then the side scene, the story and the trials.
+walkthroughs=(walkthrough/[0-9][0-9]-*.play walkthrough/secret_bush.play walkthrough/story.play walkthrough/trial_*.play)
 dotnet run --no-build --project src/Tarnholm.Workshop -- play "${walkthroughs[@]}" --hand keys
 # Other hands and frame rates on the levels they can solve: the pad at 30 frames a second, the mouse at 144.
-dotnet run --no-build --project src/Tarnholm.Workshop -- play walkthrough/0[3-7]-*.play walkthrough/09-*.play \
-    walkthrough/11-*.play walkthrough/14-*.play --hand pad --fps 30
+pad=(walkthrough/0[3-7]-*.play walkthrough/09-*.play walkthrough/11-*.play walkthrough/14-*.play
+    walkthrough/27-a1_mansion_entrance.play walkthrough/27-a1_mansion_entrance-return.play)
+dotnet run --no-build --project src/Tarnholm.Workshop -- play "${pad[@]}" --hand pad --fps 30
 dotnet run --no-build --project src/Tarnholm.Workshop -- play walkthrough/0[2-7]-*.play --hand mouse --fps 144
 # The story again under a locale that writes numbers with a decimal comma.
 LANG=de_DE.UTF-8 LC_ALL=de_DE.UTF-8 dotnet run --no-build --project src/Tarnholm.Workshop -- play walkthrough/story.play --hand keys
@@ -110,10 +78,14 @@ rm -rf "$progress"
 packaging/kill-saves.sh 5 7
 # A short seeded slice of random play over the menus and every proved level, the hands and frame rates in turn.
 monkey_scenes=(main_menu menu level_menu language_menu)
-for script in walkthrough/[0-9][0-9]-*.play; do
+# A level's scene is its script's name without the row and without what follows a hyphen (a later visit's script).
+for scene in $(for script in walkthrough/[0-9][0-9]-*.play; do
     name=${script##*/}
     name=${name#[0-9][0-9]-}
-    monkey_scenes+=("${name%.play}")
+    name=${name%.play}
+    echo "${name%%-*}"
+done | sort -u); do
+    monkey_scenes+=("$scene")
 done
 hands=(keys mouse pad touch gaze)
 rates=(60 30 144 60 30)

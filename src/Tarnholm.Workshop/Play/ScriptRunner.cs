@@ -4,7 +4,8 @@ namespace Tarnholm.Workshop;
 
 /// <summary>
 /// Plays a script against a running game without a window, frame after frame as fast as it can. It reads the
-/// game and never writes to it: what it does reaches the game only as device events from its hand.
+/// game and never writes to it: what it does reaches the game only as device events from its hand, and a start by
+/// a door as the preferences the level map leaves.
 /// </summary>
 /// <param name="shots">The folder that <c>shot NAME</c> writes NAME.png into; without one, a shot fails.</param>
 /// <param name="shown">Called after each frame with its length; a window shows it there, and false stops the script.</param>
@@ -91,8 +92,41 @@ sealed class ScriptRunner(Runtime runtime, IHand hand, int fps = 60, TextWriter?
         {
             throw new ScriptFailure(line, $"there is no scene \"{scene}\".{Spelling.Hint(scene, runtime.Scenes.Names)}");
         }
+        EnterAsFromTheMap(line);
         runtime.RunScene(scene);
         Frame();
+    }
+
+    /// <summary>
+    /// "start SCENE at DOOR [NAME=N ...]" enters as the level map does: by that start tile, with the progress kept
+    /// and the whole-number preferences given (the mansion's "gateState=2").
+    /// </summary>
+    static void EnterAsFromTheMap(ScriptLine line)
+    {
+        if (line.Words.Count == 1)
+        {
+            return;
+        }
+        if (line.Words.Count < 3 || line.Words[1] != "at")
+        {
+            throw new ScriptFailure(line, "a start names a door as \"start SCENE at DOOR\", then any preferences as NAME=N.");
+        }
+        var values = new List<(string name, int value)>();
+        foreach (string word in line.Words.Skip(3))
+        {
+            string[] pair = word.Split('=');
+            if (pair.Length != 2 || pair[0].Length == 0 || !int.TryParse(pair[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int value))
+            {
+                throw new ScriptFailure(line, $"\"{word}\" is no preference; write NAME=N with a whole number.");
+            }
+            values.Add((pair[0], value));
+        }
+        menuScript.startedThroughMenu = true;
+        Save.SetString("door", line.Words[2]);
+        foreach (var (name, value) in values)
+        {
+            Save.SetInt(name, value);
+        }
     }
 
     void Shot(string name, ScriptLine line)

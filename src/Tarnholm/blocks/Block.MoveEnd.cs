@@ -5,16 +5,21 @@ public sealed partial class Block
     /// <summary>The end of a step of the player's or a script's: goes on with the move, or ends it and saves where the block is.</summary>
     public void endBlockMove()
     {
+        bool stop = EndInTheDark(out bool portal);
         DarkZaduzPray.updateBlockAfterMove(this);
         runBlockCommands(m_current_tile!, false);
         OpenTimedSwitchesUnder();
         bool scriptedGoesOn = autoMovePathIndex >= 0 && stepAutoMovePath();
-        bool again = !scriptedGoesOn && (m_is_picked || TarnholmInput.input_mode == 2) && moveBlock();
+        bool again = !stop && !scriptedGoesOn && (m_is_picked || TarnholmInput.input_mode == 2) && moveBlock();
         if (scriptedGoesOn || again)
         {
             return;
         }
         EndOfMove();
+        if (portal)
+        {
+            canUseBlock = false;
+        }
     }
 
     void OpenTimedSwitchesUnder()

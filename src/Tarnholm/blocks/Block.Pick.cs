@@ -10,7 +10,11 @@ public sealed partial class Block
 
     protected override void OnFrame()
     {
-        if (MenuManager.isTouch && TarnholmInput.wasTouchedReleased(false) && m_is_picked)
+        if (pulled_by_portal)
+        {
+            PortalPull();
+        }
+        else if (MenuManager.isTouch && TarnholmInput.wasTouchedReleased(false) && m_is_picked)
         {
             ReleaseByTouch();
         }

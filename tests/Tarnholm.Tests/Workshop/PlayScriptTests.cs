@@ -68,6 +68,30 @@ public sealed class PlayScriptTests
         Assert.StartsWith(expected, Play(script).Failure, StringComparison.Ordinal);
 
     [Fact]
+    public void A_start_by_a_door_enters_as_the_level_map_does_with_its_preferences()
+    {
+        try
+        {
+            var result = Play("start gate at startLeft gateState=2");
+            Assert.True(result.Passed, result.Failure);
+            Assert.True(menuScript.startedThroughMenu);
+            Assert.Equal("startLeft", Tarnholm.Save.GetString("door", ""));
+            Assert.Equal(2, Tarnholm.Save.GetInt("gateState", -1));
+        }
+        finally
+        {
+            menuScript.startedThroughMenu = false;
+            Tarnholm.Save.DeleteAll();
+        }
+    }
+
+    [Theory]
+    [InlineData("start gate startLeft")]
+    [InlineData("start gate at startLeft gateState=two")]
+    public void A_start_by_a_door_written_wrong_is_refused(string script) =>
+        Assert.StartsWith("trial.play:1: start gate", Play(script).Failure, StringComparison.Ordinal);
+
+    [Fact]
     public void A_script_line_that_cannot_be_read_is_told_by_its_line()
     {
         var fault = Assert.Throws<ContentException>(() => PlayScript.Parse("start gate\n\npres Space", "trial.play"));
