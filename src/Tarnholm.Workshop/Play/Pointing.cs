@@ -16,7 +16,8 @@ sealed class Pointing(Runtime runtime)
 
     /// <summary>
     /// Whether the cursor has taken the thing (or something of it) as the interactable to use; in a close-up, lies
-    /// on the thing's hotspot, which lights while the cursor is over it; or the player already has it in hand, as a
+    /// on the thing's hotspot, which lights while the cursor is over it, or within reach of a puzzle box's ball that may
+    /// be started; or the player already has it in hand, as a
     /// raft that the eyes selected by resting on it. A hover light or a fixed light is used once the cursor over it
     /// has lit it, and the hand then rests there to keep it lit.
     /// </summary>
@@ -24,6 +25,7 @@ sealed class Pointing(Runtime runtime)
         thing.Get<LightBlockStatic>() is { } fixedLight ? fixedLight.isOn
             : Within(cursor.m_closest_interact.target, thing) || Within(cursor.m_interact.target, thing)
             || thing.Get<OSFHighlight>() is { isActive: true }
+            || thing.Get<OSFEnergyBall>() is { canActivate: true } ball && Vector2.Distance(Planar(cursor.Transform.Position), Planar(ball.Transform.Position)) <= 1
             || Lit(thing)
             || (Zaduz.inst?.moveAble is { } moved && moved.IsAlive() && Within(moved.Object, thing));
 
@@ -55,6 +57,8 @@ sealed class Pointing(Runtime runtime)
         float y = Math.Abs(way.Y) > Middle.Y - Margin ? (way.Y > 0 ? Camera.ScreenHeight - 10 : 10) : Middle.Y;
         return new Vector2(x, y);
     }
+
+    static Vector2 Planar(Vector3 point) => new(point.X, point.Y);
 
     static bool Within(SceneObject? chosen, SceneObject thing) =>
         chosen != null && (chosen == thing || chosen.Transform.IsUnder(thing.Transform) || thing.Transform.IsUnder(chosen.Transform));
