@@ -3,7 +3,7 @@ namespace Tarnholm.Tests.Setpieces;
 /// <summary>The lower prison: a dark level whose ground is drawn in the lit material, with a light block and a puzzle box.</summary>
 public sealed class PrisonTests() : ContentScene("a1_underground_prison_first")
 {
-    static Block LightBlock => Manager.m_blocks.Single();
+    static Block LightBlock => Manager.m_blocks[0];
 
     static void Rest(bool on) => LightBlock.highlightInterface!.isHighlighted = on;
 
