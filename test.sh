@@ -76,6 +76,7 @@ walkthroughs=(
     walkthrough/17-a1_underground_cursor_upgrade.play
     walkthrough/18-a1_underground.play
     walkthrough/20-a1_underground_prison_first.play
+    walkthrough/21-a1_underground_prison_second.play
     walkthrough/15-a1_train_station.play
     walkthrough/13-a1_coast_first.play
     walkthrough/secret_bush.play

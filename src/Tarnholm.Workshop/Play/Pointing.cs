@@ -29,18 +29,19 @@ sealed class Pointing(Runtime runtime)
             || Lit(thing)
             || (Zaduz.inst?.moveAble is { } moved && moved.IsAlive() && Within(moved.Object, thing));
 
-    /// <summary>Where a hand points at a thing: a hover light at the lamp it lights by, anything else at its root.</summary>
+    /// <summary>Where a hand points at a thing: a hover light or crystal at the circle it lights by, anything else at its root.</summary>
     public static Vector3 Aim(SceneObject thing) =>
-        thing.Get<BellAutomatic>() != null && thing.Get<CircleShape>() is { } lamp
+        HoverLight(thing) && thing.Get<CircleShape>() is { } lamp
             ? new Vector3(lamp.Center, thing.Transform.Position.Z)
             : thing.Transform.Position;
 
-    /// <summary>A hover light is used by resting on it until it lights; nothing is pressed.</summary>
-    public static bool HoverLight(SceneObject thing) => thing.Get<BellAutomatic>() != null;
+    /// <summary>A hover light, or a crystal, is used by resting on it until it lights; nothing is pressed.</summary>
+    public static bool HoverLight(SceneObject thing) => thing.Get<BellAutomatic>() != null || thing.Get<Crystal>() != null;
 
-    /// <summary>Whether the hover light of the thing, or of its parent, burns.</summary>
+    /// <summary>Whether the hover light of the thing, or of its parent, burns, or the crystal glows full.</summary>
     public static bool Lit(SceneObject thing) =>
-        (thing.Get<BellAutomatic>() ?? thing.Transform.Parent?.Object.Get<BellAutomatic>()) is { isOn: true };
+        (thing.Get<BellAutomatic>() ?? thing.Transform.Parent?.Object.Get<BellAutomatic>()) is { isOn: true }
+        || thing.Get<Crystal>()?.Object.Get<Sprite>() is { Color.A: >= 1 };
 
     public Vector2 Screen(Vector3 world) => Camera.Main?.WorldToScreen(world) ?? Middle;
 
