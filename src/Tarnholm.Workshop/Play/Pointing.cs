@@ -16,7 +16,8 @@ sealed class Pointing(Runtime runtime)
 
     /// <summary>
     /// Whether the cursor has taken the thing (or something of it) as the interactable to use; in a close-up, lies
-    /// on the thing's hotspot, which lights while the cursor is over it; or the player already has it in hand, as a
+    /// on the thing's hotspot, which lights while the cursor is over it, or within reach of a puzzle box's ball that may
+    /// be started; or the player already has it in hand, as a
     /// raft that the eyes selected by resting on it. A hover light or a fixed light is used once the cursor over it
     /// has lit it, and the hand then rests there to keep it lit.
     /// </summary>
@@ -24,21 +25,23 @@ sealed class Pointing(Runtime runtime)
         thing.Get<LightBlockStatic>() is { } fixedLight ? fixedLight.isOn
             : Within(cursor.m_closest_interact.target, thing) || Within(cursor.m_interact.target, thing)
             || thing.Get<OSFHighlight>() is { isActive: true }
+            || thing.Get<OSFEnergyBall>() is { canActivate: true } ball && Vector2.Distance(Planar(cursor.Transform.Position), Planar(ball.Transform.Position)) <= 1
             || Lit(thing)
             || (Zaduz.inst?.moveAble is { } moved && moved.IsAlive() && Within(moved.Object, thing));
 
-    /// <summary>Where a hand points at a thing: a hover light at the lamp it lights by, anything else at its root.</summary>
+    /// <summary>Where a hand points at a thing: a hover light or crystal at the circle it lights by, anything else at its root.</summary>
     public static Vector3 Aim(SceneObject thing) =>
-        thing.Get<BellAutomatic>() != null && thing.Get<CircleShape>() is { } lamp
+        HoverLight(thing) && thing.Get<CircleShape>() is { } lamp
             ? new Vector3(lamp.Center, thing.Transform.Position.Z)
             : thing.Transform.Position;
 
-    /// <summary>A hover light is used by resting on it until it lights; nothing is pressed.</summary>
-    public static bool HoverLight(SceneObject thing) => thing.Get<BellAutomatic>() != null;
+    /// <summary>A hover light, or a crystal, is used by resting on it until it lights; nothing is pressed.</summary>
+    public static bool HoverLight(SceneObject thing) => thing.Get<BellAutomatic>() != null || thing.Get<Crystal>() != null;
 
-    /// <summary>Whether the hover light of the thing, or of its parent, burns.</summary>
+    /// <summary>Whether the hover light of the thing, or of its parent, burns, or the crystal glows full.</summary>
     public static bool Lit(SceneObject thing) =>
-        (thing.Get<BellAutomatic>() ?? thing.Transform.Parent?.Object.Get<BellAutomatic>()) is { isOn: true };
+        (thing.Get<BellAutomatic>() ?? thing.Transform.Parent?.Object.Get<BellAutomatic>()) is { isOn: true }
+        || thing.Get<Crystal>()?.Object.Get<Sprite>() is { Color.A: >= 1 };
 
     public Vector2 Screen(Vector3 world) => Camera.Main?.WorldToScreen(world) ?? Middle;
 
@@ -55,6 +58,8 @@ sealed class Pointing(Runtime runtime)
         float y = Math.Abs(way.Y) > Middle.Y - Margin ? (way.Y > 0 ? Camera.ScreenHeight - 10 : 10) : Middle.Y;
         return new Vector2(x, y);
     }
+
+    static Vector2 Planar(Vector3 point) => new(point.X, point.Y);
 
     static bool Within(SceneObject? chosen, SceneObject thing) =>
         chosen != null && (chosen == thing || chosen.Transform.IsUnder(thing.Transform) || thing.Transform.IsUnder(chosen.Transform));

@@ -8,7 +8,7 @@ public abstract partial class ZaduzPathBase
         (string, Action<string>)[] table =
         [
             ("undergroundSecond", undergroundSecond), ("toggleFirstUnderground", toggleFirstUnderground),
-            ("undergroundEntrance", undergroundEntrance),
+            ("undergroundEntrance", undergroundEntrance), ("undergroundBox", undergroundBox),
         ];
         foreach (var (name, action) in table)
         {
