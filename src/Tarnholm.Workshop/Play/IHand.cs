@@ -22,4 +22,9 @@ interface IHand
 
     /// <summary>Works towards using a thing of the scene, one frame at a time: called before each frame until it answers true.</summary>
     bool Use(string thing, ScriptLine line);
+
+    /// <summary>Stops working towards a thing that went away before it was used.</summary>
+    void LetGo()
+    {
+    }
 }

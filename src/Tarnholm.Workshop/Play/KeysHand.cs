@@ -51,6 +51,8 @@ sealed class KeysHand(Runtime? runtime = null) : IHand
     public bool Use(string thing, ScriptLine line) =>
         (steering ??= new KeysSteering(runtime ?? Runtime.Current, Input.KeyDown, Input.KeyUp, Tap)).Use(thing, line);
 
+    public void LetGo() => steering?.LetGo();
+
     void Tap(Key key)
     {
         Input.KeyDown(key);

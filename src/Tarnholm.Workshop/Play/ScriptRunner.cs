@@ -144,8 +144,19 @@ sealed class ScriptRunner(Runtime runtime, IHand hand, int fps = 60, TextWriter?
     void Use(string thing, ScriptLine line)
     {
         double end = runtime.Clock.Time + DefaultWithin;
-        while (!hand.Use(thing, line))
+        bool seen = runtime.Find(thing) != null;
+        while (true)
         {
+            // A thing that the touch itself takes, as an orb the cursor brings to him, is used once it has gone.
+            if (seen && runtime.Find(thing) == null)
+            {
+                hand.LetGo();
+                break;
+            }
+            if (hand.Use(thing, line))
+            {
+                break;
+            }
             if (runtime.Clock.Time >= end)
             {
                 throw new ScriptFailure(line, string.Create(CultureInfo.InvariantCulture, $"could not use {thing} within {DefaultWithin:0} s."));

@@ -37,6 +37,8 @@ abstract class SteeringHand(Runtime runtime) : IHand
         return false;
     }
 
+    public void LetGo() => Steer(Vector2.Zero);
+
     /// <summary>Holds a direction of whole steps, or lets go with zero.</summary>
     protected abstract void Steer(Vector2 direction);
 

@@ -48,6 +48,7 @@ public partial class ZaduzPath
             zaduz.tempUpgrade = tokens[1];
             animation.setZaduzAnimation("ZaduzPrayLoop", false);
             setState(ZaduzWalk.ZaduzState.idle);
+            OpenOrbShrine(tokens[1], a_current_tile);
             return true;
         }
         return false;

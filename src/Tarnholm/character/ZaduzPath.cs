@@ -101,6 +101,16 @@ public partial class ZaduzPath : ZaduzPathBase
         zaduz.current_target = null;
         setState(ZaduzWalk.ZaduzState.idle);
         return_after_callback = true;
+        OpenOrbShrine(a_upgrade, zaduz.onTile);
+    }
+
+    /// <summary>Praying with the "orb" upgrade opens the scene's orb shrine for the tile he prays on.</summary>
+    static void OpenOrbShrine(string a_upgrade, Tile? a_tile)
+    {
+        if (a_upgrade == "orb" && Runtime.Current.FindFirst<OrbShrine>() is { } shrine)
+        {
+            shrine.setActive(true, a_tile);
+        }
     }
 
     public void orbFlashlightUpgrade(string a_info) => tempUpgrade("orb");

@@ -31,4 +31,38 @@ public class PlayHandsTests
     }
 
     static void FarBell(ControlTrial trial) => trial.Bell.Transform.Position = new Vector3(11, -1, -50);
+
+    /// <summary>Goes away as soon as the cursor comes over it, as an orb does that the cursor brings to him.</summary>
+    sealed class TakenByTouch : Component
+    {
+        protected override void OnFrame()
+        {
+            if (Runtime.FindFirst<Cursor>() is { } cursor && Vector2.Distance(Planar(cursor.Transform.Position), Planar(Transform.Position)) < 0.3f)
+            {
+                Object.SetActive(false);
+            }
+        }
+
+        static Vector2 Planar(Vector3 at) => new(at.X, at.Y);
+    }
+
+    [Theory]
+    [InlineData("keys")]
+    [InlineData("pad")]
+    [InlineData("mouse")]
+    public void A_thing_that_goes_away_at_the_touch_counts_as_used_and_the_hand_lets_go(string hand)
+    {
+        using var trial = new ControlTrial(extra: _ =>
+        {
+            var orb = new SceneObject("Orb");
+            orb.Transform.Position = new Vector3(-3, 1, -50);
+            orb.Add<TakenByTouch>();
+        });
+        var runtime = trial.Runtime;
+        var script = PlayScript.Parse("start a1_trial\nwait 0.5\nuse Orb\nwait 1", "orb.play");
+        var result = new ScriptRunner(runtime, Hands.Make(hand, runtime), 60).Run(script);
+        Assert.True(result.Passed, result.ToString());
+        Assert.Null(runtime.Find("Orb"));
+        Assert.True(Vector2.Distance(trial.CursorAt, new Vector2(-3, 1)) < 1, $"the {hand} hand went on past the orb to {trial.CursorAt}");
+    }
 }
