@@ -11,7 +11,7 @@ public abstract partial class ZaduzPathBase
             ("lookAtUndergroundTarnholm", lookAtUndergroundTarnholm), ("undergroundTarnholmMirror", undergroundTarnholmMirror),
             ("undergroundTarnholmMirrorStart", undergroundTarnholmMirrorStart), ("spejjTarnholm", spejjTarnholm),
             ("openGateBigDoor", openGateBigDoor), ("crackGateBigDoor", crackGateBigDoor), ("startHoleSmoke", startHoleSmoke),
-            ("holeSmoke", holeSmoke), ("showWaterHouse", showWaterHouse),
+            ("holeSmoke", holeSmoke), ("showWaterHouse", showWaterHouse), ("undergroundBox", undergroundBox),
         ];
         foreach (var (name, action) in table)
         {
@@ -166,4 +166,43 @@ public abstract partial class ZaduzPathBase
     }
 
     public void showWaterHouse(string a_argument) => First<HouseWater>()?.show();
+
+    /// <summary>
+    /// Opens the puzzle box named by the argument; where a close-up camera of that id marks its part of the level,
+    /// the view moves there first. He waits, and nobody picks a block, until the box is done.
+    /// </summary>
+    public void undergroundBox(string a_id)
+    {
+        manager.cancelBlock();
+        Block.canUseBlock = false;
+        return_after_callback = true;
+        ClearMessage();
+        Hold();
+        setIdle(null, null, false);
+        if (OSFCamera.osfCameraFromId(a_id) is not { } point)
+        {
+            manager.osfManager().playOSF("undergroundBox", a_id);
+            return;
+        }
+        var pointer = manager.m_cursor;
+        if (MenuManager.isTouch && pointer != null)
+        {
+            manager.cursor_is_locked = true;
+            pointer.isLocked = true;
+        }
+        var move = manager.camera?.followObject(point.Object, true, 1);
+        if (move == null)
+        {
+            manager.osfManager().playOSF("undergroundBox", a_id);
+            return;
+        }
+        move.AddOnComplete(() =>
+        {
+            manager.osfManager().playOSF("undergroundBox", a_id);
+            if (MenuManager.isTouch && !MenuManager.isMobile)
+            {
+                pointer?.unlockCursor();
+            }
+        });
+    }
 }
