@@ -76,6 +76,7 @@ walkthroughs=(
     walkthrough/17-a1_underground_cursor_upgrade.play
     walkthrough/18-a1_underground.play
     walkthrough/22-a1_underground_gate.play
+    walkthrough/23-a1_underground_den.play
     walkthrough/15-a1_train_station.play
     walkthrough/13-a1_coast_first.play
     walkthrough/secret_bush.play
