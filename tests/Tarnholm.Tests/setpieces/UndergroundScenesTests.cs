@@ -119,6 +119,20 @@ public sealed class UndergroundScenesTests
         Assert.Equal("gate_box", manager.osfManager().current!.misc);
     }
 
+    [Fact]
+    public void A_box_without_a_camera_point_opens_at_once()
+    {
+        using var stage = new StoryStage();
+        stage.Start("a1_underground_gate");
+        stage.Step(0.2f);
+        var manager = LevelManager.instance!;
+
+        Walk.m_zaduz_path!.doCallback("callback:undergroundBox:box_one");
+        Assert.True(manager.isOsfPlaying());
+        Assert.Equal("box_one", manager.osfManager().current!.misc);
+        Assert.False(Block.canUseBlock);
+    }
+
     static Runtime Bare(params string[] resources)
     {
         var runtime = new Runtime { Strict = true };
