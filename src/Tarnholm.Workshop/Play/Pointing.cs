@@ -16,16 +16,16 @@ sealed class Pointing(Runtime runtime)
 
     /// <summary>
     /// Whether the cursor has taken the thing (or something of it) as the interactable to use; in a close-up, lies
-    /// on the thing's hotspot, which lights while the cursor is over it, or within reach of a puzzle box's ball that may
-    /// be started; or the player already has it in hand, as a
+    /// on the thing's hotspot, which lights while the cursor is over it; or the player already has it in hand, as a
     /// raft that the eyes selected by resting on it. A hover light or a fixed light is used once the cursor over it
-    /// has lit it, and the hand then rests there to keep it lit.
+    /// has lit it, and the hand then rests there to keep it lit. A ball of a puzzle box is taken by a press on it,
+    /// once it may be started.
     /// </summary>
     public static bool Chosen(Cursor cursor, SceneObject thing) =>
         thing.Get<LightBlockStatic>() is { } fixedLight ? fixedLight.isOn
+            : thing.Get<OSFEnergyBall>() is { } ball ? ball.canActivate && OnBall(cursor, ball)
             : Within(cursor.m_closest_interact.target, thing) || Within(cursor.m_interact.target, thing)
             || thing.Get<OSFHighlight>() is { isActive: true }
-            || thing.Get<OSFEnergyBall>() is { canActivate: true } ball && Vector2.Distance(Planar(cursor.Transform.Position), Planar(ball.Transform.Position)) <= 1
             || Lit(thing)
             || (Zaduz.inst?.moveAble is { } moved && moved.IsAlive() && Within(moved.Object, thing));
 
@@ -59,7 +59,11 @@ sealed class Pointing(Runtime runtime)
         return new Vector2(x, y);
     }
 
-    static Vector2 Planar(Vector3 point) => new(point.X, point.Y);
+    static bool OnBall(Cursor cursor, OSFEnergyBall ball)
+    {
+        var (at, on) = (cursor.Transform.Position, ball.Transform.Position);
+        return Vector2.Distance(new Vector2(at.X, at.Y), new Vector2(on.X, on.Y)) <= 0.3f;
+    }
 
     static bool Within(SceneObject? chosen, SceneObject thing) =>
         chosen != null && (chosen == thing || chosen.Transform.IsUnder(thing.Transform) || thing.Transform.IsUnder(chosen.Transform));

@@ -20,7 +20,7 @@ public sealed partial class UnplacedComponents : ICheckRule
         "ApartmentEntrancePortal", "ApartmentPortal", "AssetBundleContainerManager", "BatsBlockTile", "BlockOrb",
         "DisableLayer", "DrawerFeedback", "EndSwitch", "Exit", "FakeEndPortal", "Grid", "Lamp", "LevelMenuCircle",
         "LightBlockStatic", "MoveAble", "OSFActionColor", "OSFActionMove", "OSFActionRotate", "OSFActionScale",
-        "OSFCamera", "OSFStart", "Orb", "PortalApartment", "PortalBall", "PortalFurniture", "ScriptedScenesA2",
+        "OSFStart", "Orb", "PortalApartment", "PortalBall", "PortalFurniture", "ScriptedScenesA2",
         "SecretBushInit", "SerialLampTrigger", "SlicedSprite", "StaticLight", "StaticLightFeedback", "Train", "Wolf",
         "ZaduzMirror", "churchScene", "BlockData", "StartWalk", "UndergroundLight", "ZaduzHeldByBats",
         "ZaduzIntro", "ZaduzLight", "ZaduzMirrorWaypoint", "PortalLamp", "PortalWalls", "ApartmentElectronic",

@@ -15,7 +15,7 @@ public sealed class UndergroundScenesTests
         stage.Step(stage.Frame);
     }
 
-    [Theory(Skip = "Since he no longer walks on from a resting tile, he reaches the knock during the crack's six seconds, before the test looks for it: its steps must be anchored on the knock.")]
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void The_big_door_cracks_keeps_its_seal_dark_and_lets_him_go_after_the_knock_even_with_no_way_out(bool wayOut)
@@ -34,7 +34,11 @@ public sealed class UndergroundScenesTests
 
         Assert.True(stage.Step(30, () => On("lanterns")) < 30);
         Assert.True(camera.rumble);
-        stage.Step(6);
+
+        // Everything after is timed from the knock, which holds him while the halves wait three seconds to swing.
+        Assert.True(stage.Step(30, () => Walk.m_zaduz_animation!.m_animated_sprite!.CurrentClipName == "Knock") < 30);
+        Assert.True(On("knock"));
+        stage.Step(2.5f);
 
         // The crack: both halves a little to the left, the right one drawn just behind, the seal gone for good.
         Assert.Equal(leftAt.X - 0.57f, door.left_door.Transform.Position.X, 3);
@@ -50,9 +54,8 @@ public sealed class UndergroundScenesTests
             var level = LevelManager.instance.getCurrentLevel()!;
             level.m_goal_tile = level.tileFromName("mirror");
         }
-        Assert.True(stage.Step(30, () => Walk.m_zaduz_animation!.m_animated_sprite!.CurrentClipName == "Knock") < 30);
+        stage.Step(4.3f);
         Assert.True(On("knock"));
-        stage.Step(6.8f);
         Assert.True(Walk.dontUpdate);
         Assert.True(camera.rumble);
 
@@ -96,6 +99,38 @@ public sealed class UndergroundScenesTests
         var piece = stage.Get<Sprite>("Piece0").Transform;
         Assert.Equal(7f, MathF.Abs(piece.LocalAngle), 1);
         Assert.Equal(stage.Runtime.Find("Depth")!.Transform.Position.Y, piece.Position.Y, 2);
+    }
+
+    [Fact]
+    public void The_box_tile_holds_him_bars_the_blocks_and_opens_its_box_once_the_view_stands_at_the_box_point()
+    {
+        using var stage = new StoryStage();
+        stage.Start("a1_underground_gate");
+        var manager = LevelManager.instance!;
+        var point = stage.Runtime.Find("BoxView")!.Transform.Position;
+
+        Assert.True(stage.Step(20, () => On("box") && Walk.dontUpdate) < 20);
+        Assert.False(Block.canUseBlock);
+        Assert.False(manager.isOsfPlaying(), "the box waits for the view to arrive");
+
+        Assert.True(stage.Step(3, manager.isOsfPlaying) < 3);
+        var view = manager.camera!.Transform.Position;
+        Assert.True(Vector2.Distance(new Vector2(view.X, view.Y), new Vector2(point.X, point.Y)) < 0.5f, $"the view stands at {view}, not at the box's point {point}");
+        Assert.Equal("gate_box", manager.osfManager().current!.misc);
+    }
+
+    [Fact]
+    public void A_box_without_a_camera_point_opens_at_once()
+    {
+        using var stage = new StoryStage();
+        stage.Start("a1_underground_gate");
+        stage.Step(0.2f);
+        var manager = LevelManager.instance!;
+
+        Walk.m_zaduz_path!.doCallback("callback:undergroundBox:box_one");
+        Assert.True(manager.isOsfPlaying());
+        Assert.Equal("box_one", manager.osfManager().current!.misc);
+        Assert.False(Block.canUseBlock);
     }
 
     static Runtime Bare(params string[] resources)
