@@ -76,6 +76,7 @@ walkthroughs=(
     walkthrough/17-a1_underground_cursor_upgrade.play
     walkthrough/18-a1_underground.play
     walkthrough/19-a1_underground_elevator.play
+    walkthrough/24-a1_underground_exit.play
     walkthrough/15-a1_train_station.play
     walkthrough/13-a1_coast_first.play
     walkthrough/secret_bush.play
