@@ -176,6 +176,10 @@ sealed class ScriptRunner(Runtime runtime, IHand hand, int fps = 60, TextWriter?
         ["none"] = Vector2.Zero,
     };
 
+    /// <summary>An elevator goes straight up and down the screen by "up" and "down"; everything else along the grid.</summary>
+    static Vector2 WayOf(SceneObject thing, string word) =>
+        thing.Get<Train>() is { vertical: true } && word is "up" or "down" ? new Vector2(0, word == "up" ? 1 : -1) : SteerWays[word];
+
     (SceneObject thing, string word)? steering;
 
     /// <summary>From now on every frame holds the hand's input that drives the thing that way, until "none".</summary>
@@ -223,7 +227,7 @@ sealed class ScriptRunner(Runtime runtime, IHand hand, int fps = 60, TextWriter?
         {
             if (steered.thing.IsAlive())
             {
-                hand.Steer(steered.thing, steered.word, SteerWays[steered.word]);
+                hand.Steer(steered.thing, steered.word, WayOf(steered.thing, steered.word));
             }
             else
             {

@@ -23,7 +23,7 @@ public sealed partial class UnplacedComponents : ICheckRule
         "OSFStart", "Orb", "PortalApartment", "PortalBall", "PortalFurniture", "ScriptedScenesA2",
         "SecretBushInit", "SerialLampTrigger", "SlicedSprite", "StaticLight", "StaticLightFeedback", "Train", "Wolf",
         "ZaduzMirror", "churchScene", "BlockData", "StartWalk", "UndergroundLight", "ZaduzHeldByBats",
-        "ZaduzIntro", "ZaduzLight", "ZaduzMirrorWaypoint", "PortalLamp", "PortalWalls", "ApartmentElectronic",
+        "ZaduzIntro", "ZaduzLight", "ZaduzMirrorWaypoint", "ApartmentElectronic",
     };
 
     public void Check(CheckedContent content, ContentProblems problems)
