@@ -36,6 +36,11 @@ sealed class Pointing(Runtime runtime)
     /// <summary>A hover light is used by resting on it until it lights; nothing is pressed.</summary>
     public static bool HoverLight(SceneObject thing) => thing.Get<BellAutomatic>() != null;
 
+    /// <summary>A flat's lamp is used by steering the cursor into it, with the keys or the stick, until it sparks; nothing is pressed.</summary>
+    public static bool SteeredInto(SceneObject thing) => thing.Get<ApartmentLight>() != null;
+
+    public static bool Sparks(SceneObject thing) => thing.Get<ApartmentLight>() is { overloaded: true };
+
     /// <summary>Whether the hover light of the thing, or of its parent, burns.</summary>
     public static bool Lit(SceneObject thing) =>
         (thing.Get<BellAutomatic>() ?? thing.Transform.Parent?.Object.Get<BellAutomatic>()) is { isOn: true };

@@ -81,11 +81,33 @@ sealed class ScriptRunner(Runtime runtime, IHand hand, int fps = 60, TextWriter?
         }
     }
 
+    /// <summary>What the game held of the menu before a door start; a plain start later gives it back.</summary>
+    bool? throughMenuBeforeDoor;
+
+    /// <summary>"start SCENE" or "start SCENE at DOOR": a door enters as if the player came through the menu and last left by it.</summary>
     void Start(string scene, ScriptLine line)
     {
         if (!runtime.Scenes.Has(scene))
         {
             throw new ScriptFailure(line, $"there is no scene \"{scene}\".{Spelling.Hint(scene, runtime.Scenes.Names)}");
+        }
+        if (line.Words.Count == 1)
+        {
+            if (throughMenuBeforeDoor is { } before)
+            {
+                menuScript.startedThroughMenu = before;
+                throughMenuBeforeDoor = null;
+            }
+        }
+        else if (line.Words.Count == 3 && line.Words[1] == "at")
+        {
+            throughMenuBeforeDoor ??= menuScript.startedThroughMenu;
+            menuScript.startedThroughMenu = true;
+            Save.SetString("door", line.Words[2]);
+        }
+        else
+        {
+            throw new ScriptFailure(line, "a scene starts as \"start SCENE\" or \"start SCENE at DOOR\".");
         }
         runtime.RunScene(scene);
         Frame();

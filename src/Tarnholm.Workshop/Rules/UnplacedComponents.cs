@@ -23,7 +23,7 @@ public sealed partial class UnplacedComponents : ICheckRule
         "OSFCamera", "OSFStart", "Orb", "PortalApartment", "PortalBall", "PortalFurniture", "ScriptedScenesA2",
         "SecretBushInit", "SerialLampTrigger", "SlicedSprite", "StaticLight", "StaticLightFeedback", "Train", "Wolf",
         "ZaduzMirror", "churchScene", "BlockData", "BrokenTrain", "StartWalk", "UndergroundLight", "ZaduzHeldByBats",
-        "ZaduzIntro", "ZaduzLight", "ZaduzMirrorWaypoint", "PortalLamp", "PortalWalls", "ApartmentElectronic",
+        "ZaduzIntro", "ZaduzLight", "ZaduzMirrorWaypoint", "PortalLamp", "PortalWalls",
     };
 
     public void Check(CheckedContent content, ContentProblems problems)
