@@ -78,6 +78,7 @@ walkthroughs=(
     walkthrough/15-a1_train_station.play
     walkthrough/13-a1_coast_first.play
     walkthrough/25-a1_apartment_first.play
+    walkthrough/26-a1_infront_church.play
     walkthrough/secret_bush.play
     walkthrough/trial_furniture.play
     walkthrough/trial_bats.play
