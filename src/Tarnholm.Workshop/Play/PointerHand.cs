@@ -80,6 +80,10 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         {
             return keys.Use(thing, line);
         }
+        if (Pointing.InHand(target))
+        {
+            return true;
+        }
         var cursor = pointing.Cursor(line);
         var screen = pointing.Screen(Pointing.Aim(target));
         if (!Pointing.OnScreen(screen))

@@ -41,6 +41,10 @@ sealed class Pointing(Runtime runtime)
 
     public static bool Sparks(SceneObject thing) => thing.Get<ApartmentLight>() is { overloaded: true };
 
+    /// <summary>A beam telescope's lever already in hand, as touch and eye-tracker players are given it, needs no more.</summary>
+    public static bool InHand(SceneObject thing) =>
+        thing.Transform.Parent?.Object.Get<MovingTelescope>() is { isOn: true } telescope && telescope.spak.Object == thing;
+
     /// <summary>Whether the hover light of the thing, or of its parent, burns.</summary>
     public static bool Lit(SceneObject thing) =>
         (thing.Get<BellAutomatic>() ?? thing.Transform.Parent?.Object.Get<BellAutomatic>()) is { isOn: true };

@@ -23,6 +23,11 @@ abstract class SteeringHand(Runtime runtime) : IHand
     {
         var target = pointing.Thing(thing, line);
         var cursor = pointing.Cursor(line);
+        if (Pointing.InHand(target))
+        {
+            Steer(Vector2.Zero);
+            return true;
+        }
         if (Pointing.SteeredInto(target) ? Pointing.Sparks(target) : Pointing.HoverLight(target) ? Pointing.Lit(target) : Pointing.Chosen(cursor, target))
         {
             Steer(Vector2.Zero);
