@@ -98,8 +98,8 @@ walkthroughs=(
 dotnet run --no-build --project src/Tarnholm.Workshop -- play "${walkthroughs[@]}" --hand keys
 # Other hands and frame rates on the levels they can solve: the pad at 30 frames a second, the mouse at 144.
 dotnet run --no-build --project src/Tarnholm.Workshop -- play walkthrough/0[3-7]-*.play walkthrough/09-*.play \
-    walkthrough/11-*.play --hand pad --fps 30
-dotnet run --no-build --project src/Tarnholm.Workshop -- play walkthrough/0[2-7]-*.play --hand mouse --fps 144
+    walkthrough/11-*.play walkthrough/25-*.play --hand pad --fps 30
+dotnet run --no-build --project src/Tarnholm.Workshop -- play walkthrough/0[2-7]-*.play walkthrough/26-*.play --hand mouse --fps 144
 # The story again under a locale that writes numbers with a decimal comma.
 LANG=de_DE.UTF-8 LC_ALL=de_DE.UTF-8 dotnet run --no-build --project src/Tarnholm.Workshop -- play walkthrough/story.play --hand keys
 # Progress kept from one process to the next: New Game, then Continue in a new run; then the game killed hard at
