@@ -75,6 +75,15 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
     public bool Use(string thing, ScriptLine line)
     {
         var target = pointing.Thing(thing, line);
+        // A pointer alone cannot work a flat's lamp: the player reaches for the arrow keys.
+        if (Pointing.SteeredInto(target))
+        {
+            return keys.Use(thing, line);
+        }
+        if (Pointing.InHand(target))
+        {
+            return true;
+        }
         var cursor = pointing.Cursor(line);
         var screen = pointing.Screen(Pointing.Aim(target));
         if (!Pointing.OnScreen(screen))

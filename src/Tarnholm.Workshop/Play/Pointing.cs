@@ -38,6 +38,15 @@ sealed class Pointing(Runtime runtime)
     /// <summary>A hover light, or a crystal, is used by resting on it until it lights; nothing is pressed.</summary>
     public static bool HoverLight(SceneObject thing) => thing.Get<BellAutomatic>() != null || thing.Get<Crystal>() != null;
 
+    /// <summary>A flat's lamp is used by steering the cursor into it, with the keys or the stick, until it sparks; nothing is pressed.</summary>
+    public static bool SteeredInto(SceneObject thing) => thing.Get<ApartmentLight>() != null;
+
+    public static bool Sparks(SceneObject thing) => thing.Get<ApartmentLight>() is { overloaded: true };
+
+    /// <summary>A beam telescope's lever already in hand, as touch and eye-tracker players are given it, needs no more.</summary>
+    public static bool InHand(SceneObject thing) =>
+        thing.Transform.Parent?.Object.Get<MovingTelescope>() is { isOn: true } telescope && telescope.spak.Object == thing;
+
     /// <summary>Whether the hover light of the thing, or of its parent, burns, or the crystal glows full.</summary>
     public static bool Lit(SceneObject thing) =>
         (thing.Get<BellAutomatic>() ?? thing.Transform.Parent?.Object.Get<BellAutomatic>()) is { isOn: true }

@@ -82,6 +82,7 @@ sealed class ScriptRunner(Runtime runtime, IHand hand, int fps = 60, TextWriter?
         }
     }
 
+    /// <summary>"start SCENE" or "start SCENE at DOOR": a door enters as if the player came through the menu and last left by it.</summary>
     void Start(string scene, ScriptLine line)
     {
         if (line.GoesOn && string.Equals(runtime.Scene.Name, scene, StringComparison.OrdinalIgnoreCase))

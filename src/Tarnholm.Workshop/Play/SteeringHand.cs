@@ -23,10 +23,15 @@ abstract class SteeringHand(Runtime runtime) : IHand
     {
         var target = pointing.Thing(thing, line);
         var cursor = pointing.Cursor(line);
-        if (Pointing.HoverLight(target) ? Pointing.Lit(target) : Pointing.Chosen(cursor, target))
+        if (Pointing.InHand(target))
         {
             Steer(Vector2.Zero);
-            if (!Pointing.HoverLight(target))
+            return true;
+        }
+        if (Pointing.SteeredInto(target) ? Pointing.Sparks(target) : Pointing.HoverLight(target) ? Pointing.Lit(target) : Pointing.Chosen(cursor, target))
+        {
+            Steer(Vector2.Zero);
+            if (!Pointing.HoverLight(target) && !Pointing.SteeredInto(target))
             {
                 PressActivate();
             }

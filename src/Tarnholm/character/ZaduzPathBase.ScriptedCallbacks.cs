@@ -67,12 +67,22 @@ public abstract partial class ZaduzPathBase
         ClearMessage();
         manager.lightningFlash(1, 1, false, 0);
         manager.m_blink?.disable();
+        // The storm ends: the drifting mist and the rain go, and the smoke of the bridge rises.
+        foreach (var spawner in Runtime.Current.FindAll<WaterParticleSpawner>().Where(spawner => spawner.clip_name != "DarkMist"))
+        {
+            spawner.Object.SetActive(false);
+        }
+        Runtime.Current.FindFirst<WeatherConfig>()?.Object.SetActive(false);
         foreach (var smoke in Runtime.Current.FindAllWithTag("AllSmoke"))
         {
             foreach (var child in smoke.Transform.Children)
             {
                 child.Object.SetActive(true);
             }
+        }
+        foreach (var book in Runtime.Current.FindAll<Book>())
+        {
+            book.startAnimation();
         }
         FadeInTagged("SunWheel");
         foreach (var bridge in Runtime.Current.FindAllWithTag("Bridge"))

@@ -65,4 +65,26 @@ public sealed class ScriptedCallbackTests
         Assert.Equal(saves, Tarnholm.Save.level_name == "bridge");
         Tarnholm.Save.level_name = "";
     }
+
+    [Fact]
+    public void The_bridge_ends_the_storm_and_wakes_what_waits_for_it()
+    {
+        var (_, path) = Stage();
+        var rain = new SceneObject("Rain");
+        rain.Add<WeatherConfig>();
+        var waiting = new SceneObject("Waiting") { Tag = "AllSmoke" };
+        var smoke = new SceneObject("Smoke");
+        smoke.Transform.SetParent(waiting.Transform);
+        smoke.SetActive(false);
+        var mist = new SceneObject("Mist");
+        mist.Add<WaterParticleSpawner>().Enabled = false;
+        var dark = new SceneObject("DarkMist");
+        var darkSpawner = dark.Add<WaterParticleSpawner>();
+        darkSpawner.Enabled = false;
+        darkSpawner.clip_name = "DarkMist";
+
+        path.doCallback("callback:bridgeScene");
+
+        Assert.Equal((false, true, false, true), (rain.ActiveSelf, smoke.ActiveSelf, mist.ActiveSelf, dark.ActiveSelf));
+    }
 }

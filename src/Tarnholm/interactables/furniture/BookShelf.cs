@@ -149,6 +149,17 @@ public sealed partial class BookShelf : MoveAble
         }
     }
 
+    /// <summary>A piece put away, as the flat's other visit puts away its furniture, leaves its floor free.</summary>
+    protected override void OnDisable() => SetMarks(false);
+
+    protected override void OnEnable()
+    {
+        if (current_tile != null)
+        {
+            SetMarks(true);
+        }
+    }
+
     void PlaceOnStartTile()
     {
         if (CurrentLevel?.tileFromName(start_tile) is not { } tile)

@@ -68,6 +68,21 @@ public sealed class FurnitureSceneTests() : ContentScene("trial_furniture")
     }
 
     [Fact]
+    public void A_piece_put_away_frees_its_floor_and_takes_it_again_when_brought_back()
+    {
+        var piece = Shelf;
+        var floor = piece.marked_tiles.ToList();
+
+        piece.Object.SetActive(false);
+        Seconds(0.1f);
+        Assert.All(floor, tile => Assert.False(tile.DISABLED));
+
+        piece.Object.SetActive(true);
+        Seconds(0.1f);
+        Assert.All(floor, tile => Assert.True(tile.DISABLED));
+    }
+
+    [Fact]
     public void A_shut_way_changes_nothing_but_the_lit_arrow()
     {
         TakeHold();
