@@ -75,6 +75,11 @@ progress=$(mktemp -d)
 dotnet run --no-build --project src/Tarnholm.Workshop -- play walkthrough/continue/1-new-game.play \
     walkthrough/continue/2-continue.play --data-dir "$progress" --hand keys
 rm -rf "$progress"
+# The story up to the mansion's last wing, a quit, and Continue in a new run, which finishes it with the counter kept.
+progress=$(mktemp -d)
+dotnet run --no-build --project src/Tarnholm.Workshop -- play walkthrough/continue/5-story-to-the-west-wing.play \
+    walkthrough/continue/6-mansion-resume.play --data-dir "$progress" --hand keys
+rm -rf "$progress"
 packaging/kill-saves.sh 5 7
 # A short seeded slice of random play over the menus and every proved level, the hands and frame rates in turn.
 monkey_scenes=(main_menu menu level_menu language_menu)
