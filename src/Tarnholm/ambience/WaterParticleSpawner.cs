@@ -37,7 +37,7 @@ public sealed partial class WaterParticleSpawner : Component
 
     protected override void OnStart()
     {
-        if (startOnWakeUp && !(MenuManager.isMobile && skipWhenMobile))
+        if (startOnWakeUp && !(MenuManager.isTouch && MenuManager.isMobile && skipWhenMobile))
         {
             fire(fade_in);
         }

@@ -9,7 +9,6 @@ public sealed class AssetBundleContainer(string a_id)
     public SceneLoad? loader;
     public bool loaded;
     bool _allowSceneChange;
-    bool started;
 
     public static AssetBundleContainer? fromId(string a_id) => allContainers.Find(container => container.id == a_id);
 
@@ -30,24 +29,27 @@ public sealed class AssetBundleContainer(string a_id)
     /// <summary>The load's progress from 0 to 1, or -1 while no load has started.</summary>
     public float loderProgress() => loader?.Progress ?? -1;
 
-    /// <summary>One step a frame: waits for the bundle, then starts the scene's load. True when the routine has ended.</summary>
-    public bool loadLevelInBundle(string a_id, bool a_allowSceneChange, Runtime runtime)
+    /// <summary>
+    /// One load of a scene of this bundle, a step a frame; a step answers true once the scene load has started. The
+    /// first step runs at the call: it takes the activation asked for, which a later <see cref="allowSceneActivation"/>
+    /// may change before the bundle is there, and each load takes its own.
+    /// </summary>
+    public Func<bool> loadLevelInBundle(string a_id, bool a_allowSceneChange, Runtime runtime)
     {
-        if (!started)
-        {
-            started = true;
-            if (!loaded)
-            {
-                Log.Error("Cant load stage " + a_id + " need to load bundle " + id + " first");
-            }
-            _allowSceneChange = a_allowSceneChange;
-        }
         if (!loaded)
         {
-            return false;
+            Log.Error("Cant load stage " + a_id + " need to load bundle " + id + " first");
         }
-        Log.Error("Started loading stage " + a_id);
-        loader = runtime.LoadSceneAsync(a_id, _allowSceneChange);
-        return true;
+        _allowSceneChange = a_allowSceneChange;
+        return () =>
+        {
+            if (!loaded)
+            {
+                return false;
+            }
+            Log.Error("Started loading stage " + a_id);
+            loader = runtime.LoadSceneAsync(a_id, _allowSceneChange);
+            return true;
+        };
     }
 }

@@ -65,7 +65,11 @@ public sealed class AssetBundleContainerManager : Component
             return bundleContainer;
         }
         var container = bundleContainer;
-        inst.routines.Add(() => container.loadLevelInBundle(a_levelName, a_allowSceneChange, runtime));
+        var load = container.loadLevelInBundle(a_levelName, a_allowSceneChange, runtime);
+        if (!load())
+        {
+            inst.routines.Add(load);
+        }
         if (!container.loaded && loaderText != null && a_loaderTextParent != null)
         {
             showLoaderText(loaderText.Text, a_loaderTextParent);

@@ -143,8 +143,17 @@ public sealed partial class ControllerIntroEntity
         glow.Transform.ScaleTo(new Vector3(2), Flash).Ease(Ease.Linear);
     }
 
+    /// <summary>The controls are known: the figures of the scene set off along their paths and the title begins.</summary>
     void Complete()
     {
+        foreach (var walker in walkers.Where(walker => walker.IsAlive()))
+        {
+            if (walker.Object.Get<SpriteAnimator>()?.Object.Get<Sprite>() is { } figure)
+            {
+                figure.Color = Color.White;
+            }
+            walker.start_automatic = true;
+        }
         if (platform == CONTROLLER_PLATFORM.KEYBOARD)
         {
             setControls(isMouse);

@@ -31,6 +31,7 @@ public sealed partial class ControllerIntroEntity : Component
     [SceneField] public SceneObject? background;
     [SceneField] public bool toggle;
     [SceneField] public CircleShape? interact_collider;
+    [SceneField] public List<SplineWalker> walkers = [];
     [SceneField] public bool isMain = true;
     [SceneField] public bool isMouse;
 

@@ -23,11 +23,18 @@ public sealed class MainMenuFlowTests
         Assert.Equal("", Tarnholm.Save.level_name);
 
         trial.Run(2.2f);
+        var figure = new SceneObject("Figure");
+        figure.Add<Sprite>().Color = new Color(1, 1, 1, 0);
+        figure.Add<SpriteAnimator>();
+        var walker = figure.Add<SplineWalker>();
+        trial.Find<menuScript>().current_controllers[0].walkers.Add(walker);
         trial.Press(Key.Return);
         Input.KeyDown(Key.Right);
         trial.Frame();
         Input.KeyUp(Key.Right);
         Assert.NotNull(trial.Find<menuScript>().scroll_tween);
+        Assert.True(walker.start_automatic);
+        Assert.Equal(Color.White, figure.Get<Sprite>()!.Color);
         Assert.True(trial.Run(20, () => trial.Scene == "a1_ritual"));
 
         trial.Run(1.5f);

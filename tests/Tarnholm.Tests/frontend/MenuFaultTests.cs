@@ -168,6 +168,43 @@ public sealed class MenuFaultTests
 
     static Sprite Child(MenuOption option, string name) => new SceneObject(name, option.Transform).Add<Sprite>();
 
+    [Fact]
+    public void The_stick_pointer_steps_the_map_while_Activate_is_held_on_an_arrow_and_keeps_to_the_screen()
+    {
+        using var trial = new FrontendTrial();
+        MenuManager.setUpLevelInfo();
+        Tarnholm.Save.level_name = "a1_end";
+        var map = Map(trial);
+        LevelMenuCursor pointer = null!;
+        Sprite lit = null!;
+        trial.Runtime.Build(() =>
+        {
+            var arrow = new SceneObject("RightArrow");
+            arrow.Transform.Position = new Vector3(3, 0, 0);
+            var shape = arrow.Add(new CircleShape { Radius = 1 });
+            arrow.Add<Sprite>();
+            lit = new SceneObject("Lit", arrow.Transform).Add(new Sprite { Color = new Color(1, 1, 1, 0) });
+            pointer = new SceneObject("Pointer").Add(new LevelMenuCursor { right_collder = shape, sephirot = map });
+            pointer.Transform.Position = new Vector3(3, 0, 0);
+        });
+        trial.Run(1.2f);
+        // The map's own Activate would start a level; here only the pointer's steps count.
+        map.changeScene = true;
+        Input.KeyDown(Key.Return);
+        trial.Run(0.6f);
+        Input.KeyUp(Key.Return);
+        Assert.True(map.current_level >= 1);
+        Assert.Equal(1, lit.Color.A);
+
+        pointer.Transform.Position = new Vector3(9.55f, 0, 0);
+        Input.KeyDown(Key.Right);
+        trial.Run(0.2f);
+        Input.KeyUp(Key.Right);
+        trial.Frame();
+        Assert.Equal(new Vector3(9.55f, 0, 0), pointer.Transform.Position);
+        Assert.Equal(0, lit.Color.A);
+    }
+
     static Sephirot Map(FrontendTrial trial)
     {
         Sephirot map = null!;

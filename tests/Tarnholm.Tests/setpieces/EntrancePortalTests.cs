@@ -108,11 +108,14 @@ public sealed class EntrancePortalTests
     public void Both_sides_lit_open_the_portal_and_the_late_side_plans_no_walk_of_its_own()
     {
         var stage = new Stage();
+        var spark = new SceneObject("Spark").Add<Static>();
+        stage.Portal.static_anim = [spark];
         stage.Stand("zaduzPortal");
         stage.Step(2.2f);
         stage.HoldLight(true);
         stage.Step(0.1f);
         Assert.True(stage.Portal.open);
+        Assert.False(spark.first);
         Assert.True(stage.Walk.dontUpdate);
         Assert.False(Block.canUseBlock);
 

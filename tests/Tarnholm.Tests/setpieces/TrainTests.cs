@@ -125,6 +125,16 @@ public sealed class TrainTests : IDisposable
     }
 
     [Fact]
+    public void A_raft_carries_an_outline_for_its_highlight_that_is_off_at_rest()
+    {
+        Board();
+        var outline = Raft.Object.Get<Outline>();
+        Assert.NotNull(outline);
+        Assert.False(outline.Enabled);
+        Assert.Same(outline, Raft.highlightInterface!.highlightObj);
+    }
+
+    [Fact]
     public void Of_two_overlapping_cooldowns_the_first_to_end_frees_the_steering()
     {
         Board();

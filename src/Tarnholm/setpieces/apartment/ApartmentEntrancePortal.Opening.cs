@@ -31,6 +31,7 @@ public partial class ApartmentEntrancePortal
         }
         portal_darkness?.ColorTo(new Color(1, 1, 1, 0.5f), 1).Ease(Ease.Linear);
         portal_furniture.Where(furniture => furniture.canAnimate).ToList().ForEach(furniture => furniture.startAnimation());
+        static_anim.ForEach(spark => spark.move());
         on_start_portal.ForEach(sprite => sprite.FadeTo(1, 1).Ease(Ease.Linear));
     }
 

@@ -25,6 +25,7 @@ public partial class ApartmentEntrancePortal : Component
     [SceneField] public List<Sprite> sunwheel = [];
     [SceneField] public List<SceneObject> over_black_sprites = [];
     [SceneField] public List<Sprite> on_start_portal = [];
+    [SceneField] public List<Static> static_anim = [];
     [SceneField] public PortalBall? portal_ball_left;
     [SceneField] public PortalBall? portal_ball_right;
     [SceneField] public string end_callback = "";

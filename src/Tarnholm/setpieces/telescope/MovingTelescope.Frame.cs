@@ -25,8 +25,8 @@ public partial class MovingTelescope
         }
         bool pulled = TouchPull(manager);
         string keys = TarnholmInput.pushedArrowKeys();
-        var stick = TarnholmInput.Stick.Value;
-        if (isOn && (keys.Contains("Right") || stick.X > 0.5f || stick.Y < -0.5f || pulled))
+        var stick = TarnholmInput.Stick;
+        if (isOn && (keys.Contains("Right") || stick.Right.IsPressed || stick.Down.IsPressed || pulled))
         {
             Turn();
             return;

@@ -124,7 +124,15 @@ public partial class Train : MoveAble
         {
             walk.startDelay = 0;
         }
+        // The outline is the highlight's own when it has no sprites to fade; at rest it is off.
+        var outline = Object.Get<Outline>();
+        if (outline == null)
+        {
+            outline = Object.Add<Outline>();
+            outline.Enabled = false;
+        }
         highlightInterface = Object.Get<HighlightInterface>() ?? Object.Add<HighlightInterface>();
+        highlightInterface.highlightObj ??= outline;
         if (highlight_sprite != null)
         {
             highlightInterface.addHighlightSprite(highlight_sprite, 0.25f);
