@@ -396,7 +396,7 @@ public abstract partial class ZaduzPathBase
     public void achievement(string a_name)
     {
         string id = a_name is "scare" or "secret_bell" or "orbs" or "mural" or "faces" or "vantage_point" or "beam" or "end" ? "tarnholm." + a_name : "";
-        LevelLog.Info("Achievement " + id);
+        GameServices.Achievements.Report(id, 100, _ => LevelLog.Info("Achievement " + id));
     }
 
     /// <summary>Walks to the named tile, if there is one; a set piece's timer calls it.</summary>

@@ -128,7 +128,9 @@ public partial class LevelManager : Component
     public List<WoodenTower> m_wooderTowers = [];
     public List<HealingShrine> healShrines = [];
 
-    public Block? coveredByBlock(Vector3 a_position) => null;
+    /// <summary>The first block of the level whose collider's bounds hold the point (its x and y).</summary>
+    public Block? coveredByBlock(Vector3 a_position) =>
+        blockGO.Find(block => block.boxCollider is { } box && box.Bounds.Contains(new Vector2(a_position.X, a_position.Y)));
 
     public Block? blockFromUpperTile(Tile a_tile) => blockGO.Find(block => block.isLadderTopTile(a_tile));
 
