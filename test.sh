@@ -63,7 +63,7 @@ start_display
 walkthroughs=(walkthrough/[0-9][0-9]-*.play walkthrough/secret_bush.play walkthrough/story.play walkthrough/trial_*.play)
 dotnet run --no-build --project src/Tarnholm.Workshop -- play "${walkthroughs[@]}" --hand keys
 # Other hands and frame rates on the levels they can solve: the pad at 30 frames a second, the mouse at 144.
-pad=(walkthrough/0[3-7]-*.play walkthrough/09-*.play walkthrough/11-*.play walkthrough/1[49]-*.play walkthrough/2[01245]-*.play
+pad=(walkthrough/0[3-7]-*.play walkthrough/09-*.play walkthrough/11-*.play walkthrough/1[459]-*.play walkthrough/2[01245]-*.play
     walkthrough/27-a1_mansion_entrance.play walkthrough/27-a1_mansion_entrance-return.play walkthrough/2[89]-*.play)
 dotnet run --no-build --project src/Tarnholm.Workshop -- play "${pad[@]}" --hand pad --fps 30
 dotnet run --no-build --project src/Tarnholm.Workshop -- play walkthrough/0[2-7]-*.play walkthrough/19-*.play walkthrough/26-*.play --hand mouse --fps 144

@@ -16,13 +16,12 @@ public abstract partial class ZaduzPathBase
         }
     }
 
-    /// <summary>Holds him where he came down and shuts the tile "firstTile" behind him.</summary>
+    /// <summary>Shuts the tile "firstTile" behind him where he came down; he stays there until he has stood up.</summary>
     public void undergroundEntrance(string a_argument)
     {
-        if (zaduz.zaduz_walk is { } walk)
-        {
-            walk.dontUpdate = true;
-        }
+        // As the start callback this runs before the level's first frame. Lying there, he is held by his lying
+        // start until he stands up; a hold set here would stop that frame before he lay down, and nothing would
+        // ever end it. Standing, he is not held at all.
         disableTile("firstTile");
     }
 

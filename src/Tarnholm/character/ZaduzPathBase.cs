@@ -37,6 +37,7 @@ public abstract partial class ZaduzPathBase
         RegisterScriptedCallbacks();
         RegisterUndergroundCallbacks();
         RegisterCaveCallbacks();
+        RegisterTentCallbacks();
     }
 
     public abstract void setState(ZaduzWalk.ZaduzState a_state);

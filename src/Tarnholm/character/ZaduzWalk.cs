@@ -143,13 +143,33 @@ public partial class ZaduzWalk : Component
         path.canFallInTentAuto += Clock.DeltaTime;
         if (path.canFallInTentAuto >= 15)
         {
+            path.trainStationEnd("tentFallFadeLight");
             path.canFallInTentAuto = -1;
         }
         else if (!path.tentBats && path.canFallInTentAuto >= 14)
         {
-            LevelManager.instance!.playSound("ElevatorCrash");
-            LevelManager.instance.activateFade("tentFallFadeLight", 0, 0);
+            var manager = LevelManager.instance!;
+            foreach (var lamp in manager.m_lamps.Where(lamp => lamp.switch_sprite != null))
+            {
+                lamp.disabled = true;
+            }
+            manager.playSound("ElevatorCrash");
+            manager.activateFade("tentFallFadeLight", 0, 0);
             path.tentBats = true;
+            ReleaseTheBats();
+        }
+    }
+
+    /// <summary>The bats of the tent take wing, dark against the flash.</summary>
+    void ReleaseTheBats()
+    {
+        foreach (var walker in Runtime.FindAll<SplineWalker>().Where(walker => walker.Object.Name.Contains("Bat", StringComparison.Ordinal)).ToList())
+        {
+            walker.start_automatic = true;
+            if (walker.Object.Get<Sprite>() is { } sprite)
+            {
+                sprite.ColorTo(new Color(0, 0, 0, 1), 0.1f).Delay(0.1f).Ease(Ease.Linear);
+            }
         }
     }
 }

@@ -1,6 +1,6 @@
 namespace Tarnholm.Tests.Character;
 
-/// <summary>The callbacks of the first underground cave: the entrance hold, the return's light and the block switch.</summary>
+/// <summary>The callbacks of the first underground cave: the tile shut behind him at the entrance, the return's light and the block switch.</summary>
 public class UndergroundCallbackTests
 {
     static HeroTrial Idle() => HeroTrial.Run("hero_row", 60, walk => walk.startDelay = 100);
@@ -25,11 +25,18 @@ public class UndergroundCallbackTests
         Assert.Equal(before, trial.Hero.canAffect);
     }
 
-    [Fact]
-    public void The_entrance_holds_him_and_without_a_first_tile_takes_nothing_over()
+    [Theory]
+    [InlineData("start")]
+    [InlineData("")]
+    public void The_entrance_shuts_the_tile_behind_him_and_he_walks_on_once_he_is_up(string lying)
     {
-        using var trial = Idle();
-        Assert.False(trial.PathLogic.doCallback("callback:undergroundEntrance"));
-        Assert.True(trial.Walk.dontUpdate);
+        using var trial = HeroTrial.Run("hero_entrance", 60, walk =>
+        {
+            walk.start_callback = "undergroundEntrance";
+            walk.start_lying_tile = lying;
+        });
+        var behind = trial.Level.tileFromName("firstTile", "")!;
+        Assert.True(behind.DISABLED && behind.LOCKED);
+        Assert.True(trial.Until(() => trial.Left, 20));
     }
 }
