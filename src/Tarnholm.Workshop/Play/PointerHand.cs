@@ -5,15 +5,41 @@ namespace Tarnholm.Workshop;
 /// A thing out of view is brought in by resting the pointer in the edge band on its side; then the pointer goes
 /// onto it, and the mouse clicks while the eyes dwell.
 /// </summary>
+/// <remarks>
+/// A pointer build plays the mouse as a touch: the left button held down is a finger on the screen. So the mouse
+/// lights a hover light by holding the button down on it, takes hold of a block or a piece of furniture by pressing
+/// on it and keeping the button down, steers it by drawing the pressed pointer out from it, and lets go by lifting.
+/// </remarks>
 sealed class PointerHand(Runtime runtime, bool eyes) : IHand
 {
     /// <summary>How long the eyes rest on a thing to use it.</summary>
     public const float DwellSeconds = 2;
 
+    /// <summary>How far from the thing a dragging hand holds the pointer, in world units.</summary>
+    public const float DragReach = 2.5f;
+
+    /// <summary>
+    /// How far a held piece is drawn out for one step, in world units: beyond the reach at which a drag starts to
+    /// steer (0.9 from a block's middle, 1 from a piece of furniture), and short enough to stay on the screen.
+    /// </summary>
+    public const float StepReach = 1.5f;
+
+    /// <summary>How long a drawn-out pointer waits for a step that does not come (a refused one) before it comes back.</summary>
+    public const float StepPatience = 0.5f;
+
     readonly Pointing pointing = new(runtime);
     readonly KeysHand keys = new(runtime);
     bool clicked;
     float dwelt;
+
+    /// <summary>The block or piece of furniture that the held-down button holds, if any.</summary>
+    SceneObject? holding;
+
+    /// <summary>The step being dragged: the way on screen's world plane, and how long the pointer has been out.</summary>
+    (Vector2 way, float waited, bool flip)? stepping;
+
+    /// <summary>The button is held down on a hover light until it lights.</summary>
+    bool resting;
 
     public string Name => eyes ? "gaze" : "mouse";
 
@@ -25,16 +51,22 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
             Input.MouseButtonChanged(MouseButton.Left, false);
             clicked = false;
         }
+        DragStep();
     }
 
-    public void Press(string key, ScriptLine line) => keys.Press(key, line);
+    public void Press(string key, ScriptLine line)
+    {
+        if (!eyes && HeldWay(key) is { } way)
+        {
+            stepping = (way, 0, false);
+            return;
+        }
+        keys.Press(key, line);
+    }
 
     public void Hold(string key, ScriptLine line) => keys.Hold(key, line);
 
     public void Release(string key, ScriptLine line) => keys.Release(key, line);
-
-    /// <summary>How far from the thing a dragging hand holds the pointer, in world units.</summary>
-    public const float DragReach = 2.5f;
 
     bool dragging;
     float wiggle = 1;
@@ -74,16 +106,41 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
 
     public bool Use(string thing, ScriptLine line)
     {
+        if (stepping != null)
+        {
+            return false;
+        }
         var target = pointing.Thing(thing, line);
+        if (!eyes && holding != null)
+        {
+            // Using the held piece again lets go of it; using anything else lets go first.
+            bool same = holding == target;
+            Lift();
+            return same;
+        }
         var cursor = pointing.Cursor(line);
-        var screen = pointing.Screen(Pointing.Aim(target));
+        var screen = pointing.Screen(Holdable(target) ? Anchor(target) : Pointing.Aim(target));
         if (!Pointing.OnScreen(screen))
         {
             Input.MouseMoved(Pointing.EdgeTowards(screen));
             return false;
         }
+        if (Pointing.HoverLight(target))
+        {
+            return Light(target, screen);
+        }
         Input.MouseMoved(screen);
-        return Pointing.HoverLight(target) ? Pointing.Lit(target) : Pointing.Chosen(cursor, target) && Act();
+        if (!Pointing.Chosen(cursor, target))
+        {
+            return false;
+        }
+        if (!eyes && Holdable(target))
+        {
+            Input.MouseButtonChanged(MouseButton.Left, true);
+            holding = target;
+            return true;
+        }
+        return Act();
     }
 
     bool Act()
@@ -97,4 +154,102 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         clicked = true;
         return true;
     }
+
+    /// <summary>
+    /// A hover light lights while the cursor is on it and, on a pointer build, a touch is down: the mouse goes onto its
+    /// lamp, then holds the button down there, still, until it lights, and lifts. The cursor stays where the button
+    /// was lifted, keeping the light lit. The eyes only rest on it.
+    /// </summary>
+    bool Light(SceneObject lamp, Vector2 screen)
+    {
+        if (eyes)
+        {
+            Input.MouseMoved(screen);
+            return Pointing.Lit(lamp);
+        }
+        if (Pointing.Lit(lamp))
+        {
+            if (resting)
+            {
+                Input.MouseButtonChanged(MouseButton.Left, false);
+                resting = false;
+            }
+            return true;
+        }
+        if (!resting)
+        {
+            // The pointer comes to the lamp with the button up, so that the press is not a drag of the view.
+            if (Vector2.Distance(Input.MousePosition, screen) > 0.5f)
+            {
+                Input.MouseMoved(screen);
+                return false;
+            }
+            Input.MouseButtonChanged(MouseButton.Left, true);
+            resting = true;
+        }
+        return false;
+    }
+
+    void Lift()
+    {
+        Input.MouseButtonChanged(MouseButton.Left, false);
+        holding = null;
+        stepping = null;
+    }
+
+    /// <summary>
+    /// One frame of a dragged step: the pressed pointer is drawn out from the held piece, moving a little each frame
+    /// so that the touch it makes moves, until the piece has started its step (or waited long enough for a refused
+    /// one); then it comes back onto the piece's middle and rests there, where it steers nothing.
+    /// </summary>
+    void DragStep()
+    {
+        if (stepping is not { } step)
+        {
+            return;
+        }
+        if (holding == null || !holding.IsAlive())
+        {
+            stepping = null;
+            holding = null;
+            return;
+        }
+        var anchor = Anchor(holding);
+        if (Stepping(holding) || step.waited >= StepPatience)
+        {
+            Input.MouseMoved(pointing.Screen(anchor));
+            stepping = null;
+            return;
+        }
+        float reach = step.flip ? StepReach + 0.05f : StepReach;
+        Input.MouseMoved(pointing.Screen(anchor + new Vector3(step.way * reach, 0)));
+        stepping = (step.way, step.waited + runtime.Clock.DeltaTime, !step.flip);
+    }
+
+    /// <summary>
+    /// The way a pressed arrow drags the held piece: the angle the game gives that key (0 up the screen, 90 right),
+    /// so that a drag chooses what the key would. None unless the button holds a piece and the key is an arrow.
+    /// </summary>
+    Vector2? HeldWay(string key)
+    {
+        if (holding == null || key.ToLowerInvariant() is not ("up" or "down" or "left" or "right"))
+        {
+            return null;
+        }
+        string word = char.ToUpperInvariant(key[0]) + key[1..].ToLowerInvariant();
+        float angle = Block.angleOfKeys(word) * MathF.PI / 180;
+        return new Vector2(MathF.Sin(angle), MathF.Cos(angle));
+    }
+
+    /// <summary>A block or a piece of furniture, which the button holds while it is down.</summary>
+    static bool Holdable(SceneObject thing) => thing.Get<Block>() != null || thing.Get<BookShelf>() != null;
+
+    /// <summary>Where a held piece is pressed and its drag measured from: a block's middle, a piece of furniture's root.</summary>
+    static Vector3 Anchor(SceneObject thing) =>
+        thing.Get<Block>() is { m_mid_go: { } middle } ? middle.Transform.Position : thing.Transform.Position;
+
+    /// <summary>Whether the held piece has started a step.</summary>
+    static bool Stepping(SceneObject thing) =>
+        thing.Get<Block>() is { } block ? block.m_block_is_moving
+            : thing.Get<BookShelf>() is { isMoving: true };
 }
