@@ -52,6 +52,7 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
             clicked = false;
         }
         DragStep();
+        if (Environment.GetEnvironmentVariable("HANDDEBUG2") != null && runtime.Find("OSFHighlight") is { } h && runtime.FindWithTag("cursor") is { } c) Console.Error.WriteLine($"t {runtime.Clock.Time:0.00} cursor {c.Transform.Position} locked {c.Get<Cursor>()?.isLocked} hl {h.Transform.Position} active {h.Get<OSFHighlight>()?.isActive} mouse {Input.MousePosition}");
     }
 
     public void Press(string key, ScriptLine line)
@@ -120,7 +121,8 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         }
         var cursor = pointing.Cursor(line);
         var screen = pointing.Screen(Holdable(target) ? Anchor(target) : Pointing.Aim(target));
-        if (!Pointing.OnScreen(screen))
+        if (Environment.GetEnvironmentVariable("HANDDEBUG") != null) Console.Error.WriteLine($"use {thing} screen {screen} mouse {Input.MousePosition} cursor {cursor.Transform.Position} closest {cursor.m_closest_interact.target?.Name} interact {cursor.m_interact.target?.Name} cam {Camera.Main?.Transform.Position}");
+        if (!Pointing.OnScreen(screen) && !Reachable(screen))
         {
             Input.MouseMoved(Pointing.EdgeTowards(screen));
             return false;
@@ -141,6 +143,20 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
             return true;
         }
         return Act();
+    }
+
+    Vector3? viewBefore;
+
+    /// <summary>
+    /// Whether a thing in the screen's outer margin may be pointed at where it is: the view, pushed towards it, has
+    /// stopped at the level's bound, so it comes no further in.
+    /// </summary>
+    bool Reachable(Vector2 screen)
+    {
+        var view = Camera.Main?.Transform.Position;
+        bool stopped = view != null && view == viewBefore;
+        viewBefore = view;
+        return stopped && screen.X > 0 && screen.X < Camera.ScreenWidth && screen.Y > 0 && screen.Y < Camera.ScreenHeight;
     }
 
     bool Act()
