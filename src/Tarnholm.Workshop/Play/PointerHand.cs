@@ -52,6 +52,7 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
             clicked = false;
         }
         DragStep();
+        if (Environment.GetEnvironmentVariable("HANDDEBUG3") is { } n && runtime.Find(n) is { } l && runtime.FindWithTag("cursor") is { } cc) Console.Error.WriteLine($"t {runtime.Clock.Time:0.00} cursor {cc.Transform.Position} closest {cc.Get<Cursor>()?.m_closest_interact.target?.Name} lightpos {l.Transform.Position} hl {l.Get<HighlightInterface>()?.isHighlighted} on {l.Get<LightBlockStatic>()?.isOn} mouse {Input.MousePosition} cam {Camera.Main?.Transform.Position}");
         if (Environment.GetEnvironmentVariable("HANDDEBUG2") != null && runtime.Find("OSFHighlight") is { } h && runtime.FindWithTag("cursor") is { } c) Console.Error.WriteLine($"t {runtime.Clock.Time:0.00} cursor {c.Transform.Position} locked {c.Get<Cursor>()?.isLocked} hl {h.Transform.Position} active {h.Get<OSFHighlight>()?.isActive} mouse {Input.MousePosition}");
     }
 
@@ -216,7 +217,8 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
     /// <summary>
     /// One frame of a dragged step: the pressed pointer is drawn out from the held piece, moving a little each frame
     /// so that the touch it makes moves, until the piece has started its step (or waited long enough for a refused
-    /// one); then it comes back onto the piece's middle and rests there, where it steers nothing.
+    /// one, or the block's shake at a refused one); then it comes back onto the piece's middle and rests there, where
+    /// it steers nothing.
     /// </summary>
     void DragStep()
     {
@@ -231,7 +233,9 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
             return;
         }
         var anchor = Anchor(holding);
-        if (Stepping(holding) || step.waited >= StepPatience)
+        // A refused step shakes the block; a pointer left out would ask again every frame, and hit a tower each time.
+        bool refused = step.waited > 0 && holding.Get<Block>() is { cantMoveFeedback: true };
+        if (Stepping(holding) || refused || step.waited >= StepPatience)
         {
             Input.MouseMoved(pointing.Screen(anchor));
             stepping = null;
