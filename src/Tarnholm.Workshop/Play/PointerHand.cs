@@ -128,7 +128,8 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
             Input.MouseMoved(Pointing.EdgeTowards(screen));
             return false;
         }
-        if (Pointing.HoverLight(target))
+        // A part of a hover light, such as its bulb, is pointed at where it is and lights the light.
+        if (Pointing.HoverLight(target) || target.Transform.Parent?.Object is { } whole && Pointing.HoverLight(whole))
         {
             return Light(target, screen);
         }
