@@ -122,7 +122,7 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         }
         var cursor = pointing.Cursor(line);
         var screen = pointing.Screen(Holdable(target) ? Anchor(target) : Pointing.Aim(target));
-        if (Environment.GetEnvironmentVariable("HANDDEBUG") != null) Console.Error.WriteLine($"use {thing} screen {screen} mouse {Input.MousePosition} cursor {cursor.Transform.Position} closest {cursor.m_closest_interact.target?.Name} interact {cursor.m_interact.target?.Name} cam {Camera.Main?.Transform.Position}");
+        if (Environment.GetEnvironmentVariable("HANDDEBUG") != null) Console.Error.WriteLine($"use {thing} t {runtime.Clock.Time:0.00} held {Input.IsMouseHeld(MouseButton.Left)} cs {pointing.Screen(cursor.Object)} screen {screen} mouse {Input.MousePosition} cursor {cursor.Transform.Position} closest {cursor.m_closest_interact.target?.Name} interact {cursor.m_interact.target?.Name} cam {Camera.Main?.Transform.Position}");
         if (!Pointing.OnScreen(screen) && !Reachable(screen))
         {
             Input.MouseMoved(Pointing.EdgeTowards(screen));
@@ -176,11 +176,13 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
     /// <summary>
     /// A hover light lights while the cursor is on it and, on a pointer build, a touch is down: the mouse goes onto its
     /// lamp, then holds the button down there, still, until it lights, and lifts. The cursor stays where the button
-    /// was lifted, keeping the light lit. The eyes only rest on it.
+    /// was lifted, keeping the light lit. The eyes only rest on it, as the mouse does on a crystal.
     /// </summary>
     bool Light(SceneObject lamp, Vector2 screen)
     {
-        if (eyes)
+        // A crystal glows under the cursor alone; pressing there could take hold of a block nearby.
+        bool touched = (lamp.Get<BellAutomatic>() ?? lamp.Transform.Parent?.Object.Get<BellAutomatic>()) != null;
+        if (eyes || !touched)
         {
             Input.MouseMoved(screen);
             return Pointing.Lit(lamp);
