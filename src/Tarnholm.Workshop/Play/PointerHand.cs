@@ -120,6 +120,11 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
             Lift();
             return same;
         }
+        // On a pointer build the opened portal puts the mansion's lever in hand: there is nothing to take.
+        if (!eyes && (target.Get<Spak>() ?? target.Transform.Parent?.Object.Get<Spak>()) is { isOn: true })
+        {
+            return true;
+        }
         var cursor = pointing.Cursor(line);
         var screen = pointing.Screen(Holdable(target) ? Anchor(target) : Pointing.Aim(target));
         if (Environment.GetEnvironmentVariable("HANDDEBUG") != null) Console.Error.WriteLine($"use {thing} t {runtime.Clock.Time:0.00} held {Input.IsMouseHeld(MouseButton.Left)} cs {pointing.Screen(cursor.Object)} screen {screen} mouse {Input.MousePosition} cursor {cursor.Transform.Position} closest {cursor.m_closest_interact.target?.Name} interact {cursor.m_interact.target?.Name} cam {Camera.Main?.Transform.Position}");
