@@ -52,8 +52,6 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
             clicked = false;
         }
         DragStep();
-        if (Environment.GetEnvironmentVariable("HANDDEBUG3") is { } n && runtime.Find(n) is { } l && runtime.FindWithTag("cursor") is { } cc) Console.Error.WriteLine($"t {runtime.Clock.Time:0.00} cursor {cc.Transform.Position} closest {cc.Get<Cursor>()?.m_closest_interact.target?.Name} lightpos {l.Transform.Position} hl {l.Get<HighlightInterface>()?.isHighlighted} on {l.Get<LightBlockStatic>()?.isOn} mouse {Input.MousePosition} cam {Camera.Main?.Transform.Position}");
-        if (Environment.GetEnvironmentVariable("HANDDEBUG2") != null && runtime.Find("OSFHighlight") is { } h && runtime.FindWithTag("cursor") is { } c) Console.Error.WriteLine($"t {runtime.Clock.Time:0.00} cursor {c.Transform.Position} locked {c.Get<Cursor>()?.isLocked} hl {h.Transform.Position} active {h.Get<OSFHighlight>()?.isActive} mouse {Input.MousePosition}");
     }
 
     public void Press(string key, ScriptLine line)
@@ -127,7 +125,6 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         }
         var cursor = pointing.Cursor(line);
         var screen = pointing.Screen(Holdable(target) ? Anchor(target) : Pointing.Aim(target));
-        if (Environment.GetEnvironmentVariable("HANDDEBUG") != null) Console.Error.WriteLine($"use {thing} t {runtime.Clock.Time:0.00} held {Input.IsMouseHeld(MouseButton.Left)} cs {pointing.Screen(cursor.Object)} screen {screen} mouse {Input.MousePosition} cursor {cursor.Transform.Position} closest {cursor.m_closest_interact.target?.Name} interact {cursor.m_interact.target?.Name} cam {Camera.Main?.Transform.Position}");
         if (!Pointing.OnScreen(screen) && !Reachable(screen))
         {
             Input.MouseMoved(Pointing.EdgeTowards(screen));
@@ -224,9 +221,9 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
 
     /// <summary>
     /// One frame of a dragged step: the pressed pointer is drawn out from the held piece, moving a little each frame
-    /// so that the touch it makes moves, until the piece has started its step (or waited long enough for a refused
-    /// one, or the block's shake at a refused one); then it comes back onto the piece's middle and rests there, where
-    /// it steers nothing.
+    /// so that the touch it makes moves, until the piece has started its step, or a block shakes at a refused one, or
+    /// the pointer has waited long enough; then it comes back onto the piece's middle and rests there, still, where it
+    /// steers nothing.
     /// </summary>
     void DragStep()
     {
