@@ -38,8 +38,8 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
     /// <summary>The step being dragged: the way on screen's world plane, and how long the pointer has been out.</summary>
     (Vector2 way, float waited, bool flip)? stepping;
 
-    /// <summary>The button is held down on a hover light until it lights.</summary>
-    bool resting;
+    /// <summary>The hover light that the button is held down on until it lights.</summary>
+    SceneObject? resting;
 
     public string Name => eyes ? "gaze" : "mouse";
 
@@ -111,6 +111,13 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
             return false;
         }
         var target = pointing.Thing(thing, line);
+        if (resting != null && resting != target)
+        {
+            // A light given up on is let go before anything else is used.
+            Input.MouseButtonChanged(MouseButton.Left, false);
+            resting = null;
+            return false;
+        }
         if (!eyes && holding != null)
         {
             // Using the held piece again lets go of it; using anything else lets go first.
@@ -191,14 +198,14 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         }
         if (Pointing.Lit(lamp))
         {
-            if (resting)
+            if (resting != null)
             {
                 Input.MouseButtonChanged(MouseButton.Left, false);
-                resting = false;
+                resting = null;
             }
             return true;
         }
-        if (!resting)
+        if (resting == null)
         {
             // The pointer comes to the lamp with the button up, so that the press is not a drag of the view.
             if (Vector2.Distance(Input.MousePosition, screen) > 0.5f)
@@ -207,7 +214,7 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
                 return false;
             }
             Input.MouseButtonChanged(MouseButton.Left, true);
-            resting = true;
+            resting = lamp;
         }
         return false;
     }
