@@ -66,7 +66,8 @@ dotnet run --no-build --project src/Tarnholm.Workshop -- play "${walkthroughs[@]
 pad=(walkthrough/0[3-7]-*.play walkthrough/09-*.play walkthrough/11-*.play walkthrough/1[459]-*.play walkthrough/2[01245]-*.play
     walkthrough/27-a1_mansion_entrance.play walkthrough/27-a1_mansion_entrance-return.play walkthrough/2[89]-*.play)
 dotnet run --no-build --project src/Tarnholm.Workshop -- play "${pad[@]}" --hand pad --fps 30
-dotnet run --no-build --project src/Tarnholm.Workshop -- play walkthrough/0[2-7]-*.play walkthrough/19-*.play walkthrough/26-*.play --hand mouse --fps 144
+mouse=(walkthrough/0[1-9]-*.play walkthrough/1[0-59]-*.play walkthrough/2[15679]-*.play)
+dotnet run --no-build --project src/Tarnholm.Workshop -- play "${mouse[@]}" --hand mouse --fps 144
 # The story again under a locale that writes numbers with a decimal comma.
 LANG=de_DE.UTF-8 LC_ALL=de_DE.UTF-8 dotnet run --no-build --project src/Tarnholm.Workshop -- play walkthrough/story.play --hand keys
 # Progress kept from one process to the next: New Game, then Continue in a new run; then the game killed hard at

@@ -121,8 +121,8 @@ sealed class Monkey(Runtime runtime, IHand hand, int seed, int fps)
         _ => ["Up", "Down", "Left", "Right", "Space", "Space"],
     };
 
-    /// <summary>Things the cursor can take: every active object that can be highlighted, by name.</summary>
-    List<string> Things() =>
+    /// <summary>Things the cursor can take: every active object that can be highlighted, by name; none without a cursor.</summary>
+    List<string> Things() => runtime.FindWithTag("cursor")?.Get<Tarnholm.Cursor>() == null ? [] :
         [.. runtime.Objects.Where(thing => thing.ActiveInHierarchy && thing.Name.Length > 0 && thing.Get<Tarnholm.HighlightInterface>() != null).Select(thing => thing.Name).Distinct()];
 
     string? Fault()

@@ -5,15 +5,41 @@ namespace Tarnholm.Workshop;
 /// A thing out of view is brought in by resting the pointer in the edge band on its side; then the pointer goes
 /// onto it, and the mouse clicks while the eyes dwell.
 /// </summary>
+/// <remarks>
+/// A pointer build plays the mouse as a touch: the left button held down is a finger on the screen. So the mouse
+/// lights a hover light by holding the button down on it, takes hold of a block or a piece of furniture by pressing
+/// on it and keeping the button down, steers it by drawing the pressed pointer out from it, and lets go by lifting.
+/// </remarks>
 sealed class PointerHand(Runtime runtime, bool eyes) : IHand
 {
     /// <summary>How long the eyes rest on a thing to use it.</summary>
     public const float DwellSeconds = 2;
 
+    /// <summary>How far from the thing a dragging hand holds the pointer, in world units.</summary>
+    public const float DragReach = 2.5f;
+
+    /// <summary>
+    /// How far a held piece is drawn out for one step, in world units: beyond the reach at which a drag starts to
+    /// steer (0.9 from a block's middle, 1 from a piece of furniture), and short enough to stay on the screen.
+    /// </summary>
+    public const float StepReach = 1.5f;
+
+    /// <summary>How long a drawn-out pointer waits for a step that does not come (a refused one) before it comes back.</summary>
+    public const float StepPatience = 0.5f;
+
     readonly Pointing pointing = new(runtime);
     readonly KeysHand keys = new(runtime);
     bool clicked;
     float dwelt;
+
+    /// <summary>The block or piece of furniture that the held-down button holds, if any.</summary>
+    SceneObject? holding;
+
+    /// <summary>The step being dragged: the way on screen's world plane, and how long the pointer has been out.</summary>
+    (Vector2 way, float waited, bool flip)? stepping;
+
+    /// <summary>The hover light that the button is held down on until it lights.</summary>
+    SceneObject? resting;
 
     public string Name => eyes ? "gaze" : "mouse";
 
@@ -25,16 +51,22 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
             Input.MouseButtonChanged(MouseButton.Left, false);
             clicked = false;
         }
+        DragStep();
     }
 
-    public void Press(string key, ScriptLine line) => keys.Press(key, line);
+    public void Press(string key, ScriptLine line)
+    {
+        if (!eyes && HeldWay(key) is { } way)
+        {
+            stepping = (way, 0, false);
+            return;
+        }
+        keys.Press(key, line);
+    }
 
     public void Hold(string key, ScriptLine line) => keys.Hold(key, line);
 
     public void Release(string key, ScriptLine line) => keys.Release(key, line);
-
-    /// <summary>How far from the thing a dragging hand holds the pointer, in world units.</summary>
-    public const float DragReach = 2.5f;
 
     bool dragging;
     float wiggle = 1;
@@ -74,25 +106,74 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
 
     public bool Use(string thing, ScriptLine line)
     {
+        if (stepping != null)
+        {
+            return false;
+        }
         var target = pointing.Thing(thing, line);
+        if (resting != null && resting != target)
+        {
+            // A light given up on is let go before anything else is used.
+            Input.MouseButtonChanged(MouseButton.Left, false);
+            resting = null;
+            return false;
+        }
+        if (!eyes && holding != null)
+        {
+            // Using the held piece again lets go of it; using anything else lets go first.
+            bool same = holding == target;
+            Lift();
+            return same;
+        }
         // A pointer alone cannot work a flat's lamp: the player reaches for the arrow keys.
         if (Pointing.SteeredInto(target))
         {
             return keys.Use(thing, line);
         }
-        if (Pointing.InHand(target))
+        // A lever already in hand needs no more: the beam telescope's as touch players are given it, and on a pointer
+        // build the mansion's once the opened portal puts it there.
+        if (Pointing.InHand(target) || (!eyes && (target.Get<Spak>() ?? target.Transform.Parent?.Object.Get<Spak>()) is { isOn: true }))
         {
             return true;
         }
         var cursor = pointing.Cursor(line);
-        var screen = pointing.Screen(Pointing.Aim(target));
-        if (!Pointing.OnScreen(screen))
+        var screen = pointing.Screen(Holdable(target) ? Anchor(target) : Pointing.Aim(target));
+        if (!Pointing.OnScreen(screen) && !Reachable(screen))
         {
             Input.MouseMoved(Pointing.EdgeTowards(screen));
             return false;
         }
+        // A part of a hover light, such as its bulb, is pointed at where it is and lights the light.
+        if (Pointing.HoverLight(target) || target.Transform.Parent?.Object is { } whole && Pointing.HoverLight(whole))
+        {
+            return Light(target, screen);
+        }
         Input.MouseMoved(screen);
-        return Pointing.HoverLight(target) ? Pointing.Lit(target) : Pointing.Chosen(cursor, target) && Act();
+        if (!Pointing.Chosen(cursor, target))
+        {
+            return false;
+        }
+        if (!eyes && Holdable(target))
+        {
+            Input.MouseButtonChanged(MouseButton.Left, true);
+            holding = target;
+            return true;
+        }
+        return Act();
+    }
+
+    Vector3? viewBefore;
+
+    /// <summary>
+    /// Whether a thing in the screen's outer margin may be pointed at where it is: the view, pushed towards it, has
+    /// stopped at the level's bound, so it comes no further in.
+    /// </summary>
+    bool Reachable(Vector2 screen)
+    {
+        var view = Camera.Main?.Transform.Position;
+        bool stopped = view != null && view == viewBefore;
+        viewBefore = view;
+        return stopped && screen.X > 0 && screen.X < Camera.ScreenWidth && screen.Y > 0 && screen.Y < Camera.ScreenHeight;
     }
 
     bool Act()
@@ -106,4 +187,107 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         clicked = true;
         return true;
     }
+
+    /// <summary>
+    /// A hover light lights while the cursor is on it and, on a pointer build, a touch is down: the mouse goes onto its
+    /// lamp, then holds the button down there, still, until it lights, and lifts. The cursor stays where the button
+    /// was lifted, keeping the light lit. The eyes only rest on it, as the mouse does on a crystal.
+    /// </summary>
+    bool Light(SceneObject lamp, Vector2 screen)
+    {
+        // A crystal glows under the cursor alone; pressing there could take hold of a block nearby.
+        bool touched = (lamp.Get<BellAutomatic>() ?? lamp.Transform.Parent?.Object.Get<BellAutomatic>()) != null;
+        if (eyes || !touched)
+        {
+            Input.MouseMoved(screen);
+            return Pointing.Lit(lamp);
+        }
+        if (Pointing.Lit(lamp))
+        {
+            if (resting != null)
+            {
+                Input.MouseButtonChanged(MouseButton.Left, false);
+                resting = null;
+            }
+            return true;
+        }
+        if (resting == null)
+        {
+            // The pointer comes to the lamp with the button up, so that the press is not a drag of the view.
+            if (Vector2.Distance(Input.MousePosition, screen) > 0.5f)
+            {
+                Input.MouseMoved(screen);
+                return false;
+            }
+            Input.MouseButtonChanged(MouseButton.Left, true);
+            resting = lamp;
+        }
+        return false;
+    }
+
+    void Lift()
+    {
+        Input.MouseButtonChanged(MouseButton.Left, false);
+        holding = null;
+        stepping = null;
+    }
+
+    /// <summary>
+    /// One frame of a dragged step: the pressed pointer is drawn out from the held piece, moving a little each frame
+    /// so that the touch it makes moves, until the piece has started its step, or a block shakes at a refused one, or
+    /// the pointer has waited long enough; then it comes back onto the piece's middle and rests there, still, where it
+    /// steers nothing.
+    /// </summary>
+    void DragStep()
+    {
+        if (stepping is not { } step)
+        {
+            return;
+        }
+        if (holding == null || !holding.IsAlive())
+        {
+            stepping = null;
+            holding = null;
+            return;
+        }
+        var anchor = Anchor(holding);
+        // A refused step shakes the block; a pointer left out would ask again every frame, and hit a tower each time.
+        bool refused = step.waited > 0 && holding.Get<Block>() is { cantMoveFeedback: true };
+        if (Stepping(holding) || refused || step.waited >= StepPatience)
+        {
+            Input.MouseMoved(pointing.Screen(anchor));
+            stepping = null;
+            return;
+        }
+        float reach = step.flip ? StepReach + 0.05f : StepReach;
+        Input.MouseMoved(pointing.Screen(anchor + new Vector3(step.way * reach, 0)));
+        stepping = (step.way, step.waited + runtime.Clock.DeltaTime, !step.flip);
+    }
+
+    /// <summary>
+    /// The way a pressed arrow drags the held piece: the angle the game gives that key (0 up the screen, 90 right),
+    /// so that a drag chooses what the key would. None unless the button holds a piece and the key is an arrow.
+    /// </summary>
+    Vector2? HeldWay(string key)
+    {
+        if (holding == null || key.ToLowerInvariant() is not ("up" or "down" or "left" or "right"))
+        {
+            return null;
+        }
+        string word = char.ToUpperInvariant(key[0]) + key[1..].ToLowerInvariant();
+        float angle = Block.angleOfKeys(word) * MathF.PI / 180;
+        return new Vector2(MathF.Sin(angle), MathF.Cos(angle));
+    }
+
+    /// <summary>A block or a piece of furniture, which the button holds while it is down.</summary>
+    static bool Holdable(SceneObject thing) => thing.Get<Block>() != null || thing.Get<BookShelf>() != null;
+
+    /// <summary>Where a held piece is pressed and its drag measured from: a block's middle, a piece of furniture's root.</summary>
+    static Vector3 Anchor(SceneObject thing) =>
+        thing.Get<Block>() is { m_mid_go: { } middle } ? middle.Transform.Position : thing.Transform.Position;
+
+    /// <summary>Whether the held piece has started a step.</summary>
+    static bool Stepping(SceneObject thing) =>
+        thing.Get<Block>() is { } block ? block.m_block_is_moving
+            : thing.Get<BookShelf>() is { isMoving: true };
 }

@@ -1,0 +1,66 @@
+using Tarnholm.Workshop;
+
+namespace Tarnholm.Tests.Workshop;
+
+/// <summary>The mouse of a pointer build, where the held button is a touch, on the block trial scene from content.</summary>
+public sealed class PointerHandTests() : ContentScene("trial_blocks")
+{
+    /// <summary>Frames as a script runs them: the hand first, then the engine.</summary>
+    void Frames(IHand hand, float seconds)
+    {
+        for (int i = 0; i < seconds * 60; i++)
+        {
+            hand.BeforeFrame();
+            Input.NextFrame();
+            runtime.Step(1 / 60f);
+        }
+    }
+
+    void Use(IHand hand, string thing, ScriptLine line)
+    {
+        for (int i = 0; i < 600 && !hand.Use(thing, line); i++)
+        {
+            Frames(hand, 1 / 60f);
+        }
+        Frames(hand, 1 / 60f);
+    }
+
+    static (int x, int y) Tile(Block block) => (block.m_current_tile!.xIndex, block.m_current_tile.yIndex);
+
+    [Fact]
+    public void The_mouse_takes_a_block_by_the_button_drags_it_one_step_per_arrow_and_lifts_to_let_go()
+    {
+        try
+        {
+            var hand = Hands.Make("mouse", runtime);
+            runtime.RunScene("trial_blocks");
+            Frames(hand, 1);
+            var block = Manager.m_blocks.Single();
+            string name = block.Object.Name;
+            var lines = PlayScript.Parse($"start trial_blocks\nuse {name}\npress Up", "mouse.play").Lines;
+
+            Use(hand, name, lines[1]);
+            Frames(hand, 1);
+            Assert.True(block.isPicked());
+            Assert.True(Input.IsMouseHeld(MouseButton.Left));
+            var start = Tile(block);
+
+            // Each arrow is one step, however long the hand then waits: the pointer comes back and rests still.
+            hand.Press("Up", lines[2]);
+            Frames(hand, 1.5f);
+            hand.Press("Left", lines[2]);
+            Frames(hand, 1.5f);
+            Assert.Equal((start.x - 1, start.y + 1), Tile(block));
+            Assert.True(block.isPicked());
+
+            Use(hand, name, lines[1]);
+            Frames(hand, 0.5f);
+            Assert.False(block.isPicked());
+            Assert.False(Input.IsMouseHeld(MouseButton.Left));
+        }
+        finally
+        {
+            MenuManager.ResetSettings();
+        }
+    }
+}
