@@ -12,13 +12,8 @@ sealed class StoryStage : IDisposable
     public StoryStage(float fps = 60)
     {
         Frame = 1 / fps;
-        Input.Reset();
-        TarnholmInput.Destroy();
-        Preferences.DeleteAll();
+        ContentScene.Reset();
         DataFolder.Path = data;
-        Tarnholm.Save.prefs_int.Clear();
-        Tarnholm.Save.prefs_string.Clear();
-        LevelManager.instance = null;
         Mixer.Current.StopAll();
         // Other tests point the content elsewhere and forget the clips; the story plays the game's own.
         ContentFolder.Path = Path.Combine(AppContext.BaseDirectory, "content");

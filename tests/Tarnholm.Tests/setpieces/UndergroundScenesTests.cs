@@ -128,6 +128,7 @@ public sealed class UndergroundScenesTests
         var manager = LevelManager.instance!;
 
         Walk.m_zaduz_path!.doCallback("callback:undergroundBox:box_one");
+        Assert.False(Block.canUseBlock, "the callback ran");
         Assert.True(manager.isOsfPlaying());
         Assert.Equal("box_one", manager.osfManager().current!.misc);
         Assert.False(Block.canUseBlock);
