@@ -17,13 +17,10 @@ public sealed partial class UnplacedComponents : ICheckRule
     /// <summary>Types that other levels of the story are still to place; each leaves this list with its scene.</summary>
     static readonly HashSet<string> AwaitingTheirLevel = new(StringComparer.Ordinal)
     {
-        "ApartmentEntrancePortal", "AssetBundleContainerManager", "BatsBlockTile", "BlockOrb",
-        "DisableLayer", "DrawerFeedback", "EndSwitch", "Exit", "FakeEndPortal", "Grid", "Lamp", "LevelMenuCircle",
-        "LightBlockStatic", "MoveAble", "OSFActionColor", "OSFActionMove", "OSFActionRotate", "OSFActionScale",
-        "OSFStart", "Orb", "PortalApartment", "PortalBall", "PortalFurniture", "ScriptedScenesA2",
-        "SecretBushInit", "SerialLampTrigger", "SlicedSprite", "StaticLight", "StaticLightFeedback", "Train", "Wolf",
-        "ZaduzMirror", "churchScene", "BlockData", "StartWalk", "UndergroundLight", "ZaduzHeldByBats",
-        "ZaduzIntro", "ZaduzLight", "ZaduzMirrorWaypoint",
+        "AssetBundleContainerManager", "BatsBlockTile", "BlockData", "DisableLayer", "DrawerFeedback", "EndSwitch", "Exit",
+        "FakeEndPortal", "Grid", "LevelMenuCircle", "MoveAble", "OSFActionColor", "OSFActionMove", "OSFActionRotate",
+        "OSFActionScale", "OSFStart", "Orb", "ScriptedScenesA2", "SlicedSprite", "StartWalk", "Wolf", "ZaduzHeldByBats",
+        "ZaduzIntro", "ZaduzLight", "ZaduzMirror", "ZaduzMirrorWaypoint", "churchScene",
     };
 
     public void Check(CheckedContent content, ContentProblems problems)
