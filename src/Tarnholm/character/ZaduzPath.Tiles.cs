@@ -94,14 +94,7 @@ public partial class ZaduzPath
                 setIdle(a_tile, a_last_tile, true);
                 return true;
             }
-            if (a_tile.tile_data.item.Length > 0)
-            {
-                manager.playScript(a_tile.tile_data.item, true, 0);
-            }
-            a_tile.visited = true;
-            manager.openDoorSwitch(a_tile, true);
-            setIdle(a_tile, a_last_tile, false);
-            return true;
+            return OpenByTrigger(a_tile, a_last_tile);
         }
         return false;
     }
@@ -114,6 +107,12 @@ public partial class ZaduzPath
         {
             return false;
         }
+        return OpenByTrigger(a_tile, a_last_tile);
+    }
+
+    /// <summary>A door trigger he has reached: its item's script, the tile marked visited, the door opened, and he waits.</summary>
+    bool OpenByTrigger(Tile a_tile, Tile? a_last_tile)
+    {
         if (a_tile.tile_data.item.Length > 0)
         {
             manager.playScript(a_tile.tile_data.item, true, 0);

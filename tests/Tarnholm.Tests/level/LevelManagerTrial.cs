@@ -146,14 +146,7 @@ sealed class LevelManagerTrial : IDisposable
 
     static void Clear()
     {
-        Preferences.DeleteAll();
-        Tarnholm.Save.prefs_string.Clear();
-        Tarnholm.Save.prefs_int.Clear();
-        Tarnholm.Save.prefs_float.Clear();
-        Tarnholm.Save.level_name = "";
-        Tarnholm.Save.save_data = "";
-        LevelManager.instance = null;
-        LevelManager.firstTime = true;
+        ContentScene.Reset();
         menuScript.startedThroughMenu = false;
     }
 
