@@ -49,7 +49,7 @@ static class BenchVerb
         int failed = 0;
         foreach (var file in scripts)
         {
-            var script = PlayScript.Parse(File.ReadAllText(file.FullName), file.Name);
+            var script = PlayScript.Load(file);
             string? scene = script.Lines.FirstOrDefault(line => line.Verb == "start")?.Words[0];
             if (scene == null)
             {

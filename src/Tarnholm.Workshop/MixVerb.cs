@@ -32,7 +32,7 @@ static class MixVerb
             var runtime = new Runtime(1);
             Workspace.Find().Library().Install(runtime);
             var listener = new MixListener(runtime, wav != null);
-            var script = PlayScript.Parse(File.ReadAllText(file.FullName), file.Name);
+            var script = PlayScript.Load(file);
             var result = new ScriptRunner(runtime, Hands.Make("keys", runtime), shown: listener.Listen).Run(script);
             Console.WriteLine(result);
             Console.WriteLine();

@@ -52,6 +52,10 @@ sealed class PlayScript
         return new PlayScript(name, lines);
     }
 
+    /// <summary>Reads the script in <paramref name="file"/>, named by its path from the working folder.</summary>
+    public static PlayScript Load(FileInfo file) =>
+        Parse(File.ReadAllText(file.FullName), Path.GetRelativePath(Environment.CurrentDirectory, file.FullName));
+
     static void Read(string text, string name, List<ScriptLine> lines, List<string> within)
     {
         string[] rows = text.Split('\n');

@@ -63,7 +63,7 @@ static class PlayVerb
         PlayResult result;
         try
         {
-            var parsed = PlayScript.Parse(File.ReadAllText(script.FullName), Path.GetRelativePath(Environment.CurrentDirectory, script.FullName));
+            var parsed = PlayScript.Load(script);
             if (options.DataDir != null)
             {
                 DataFolder.Path = options.DataDir;
