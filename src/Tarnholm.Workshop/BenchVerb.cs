@@ -109,8 +109,11 @@ static class BenchVerb
         var quality = MenuManager.quality_settings;
         double full = DrawMilliseconds(screen, runtime);
         int calls = screen.DrawCalls;
+        // The lowest quality runs a full screen at half its resolution.
         MenuManager.quality_settings = MenuManager.QUALITY_SETTINGS.HALFRES_MOBILE;
+        screen.Resolution = 0.5f;
         double lowest = DrawMilliseconds(screen, runtime);
+        screen.Resolution = 1;
         MenuManager.quality_settings = quality;
         return (load, longest, full, lowest, calls, bytes);
     }

@@ -36,12 +36,12 @@ static class MixVerb
             var result = new ScriptRunner(runtime, Hands.Make("keys", runtime), shown: listener.Listen).Run(script);
             Console.WriteLine(result);
             Console.WriteLine();
-            Console.WriteLine("| Scene | Seconds | Loudness (dBFS) | Peak | Silent share | Loops that outlived the scene before |");
+            Console.WriteLine("| Scene | Seconds | Loudness (LUFS) | Peak | Held by the limiter | Silent share | Loops that outlived the scene before |");
             Console.WriteLine("|---|---|---|---|---|---|");
             foreach (var scene in listener.Scenes)
             {
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"| {scene.Name} | {scene.Seconds:0.0} | {scene.Loudness:0.0} | {scene.Peak:0.00} | {scene.SilentShare:P0} | {string.Join(", ", scene.Outlived)} |"));
+                    $"| {scene.Name} | {scene.Seconds:0.0} | {scene.Loudness:0.0} | {scene.Peak:0.00} | {scene.HeldShare:P1} | {scene.SilentShare:P0} | {string.Join(", ", scene.Outlived)} |"));
             }
             if (wav != null)
             {
@@ -61,11 +61,12 @@ sealed class SceneSound(string name)
 
     public double Seconds { get; set; }
 
-    public double SumOfSquares { get; set; }
-
     public long Samples { get; set; }
 
     public float Peak { get; set; }
+
+    /// <summary>Samples the limiter held at its ceiling: there the mix was turned down, or would have clipped.</summary>
+    public long Held { get; set; }
 
     public int Windows { get; set; }
 
@@ -73,8 +74,30 @@ sealed class SceneSound(string name)
 
     public List<string> Outlived { get; } = [];
 
-    /// <summary>The mean power of the whole scene, in decibels under full scale.</summary>
-    public double Loudness => Samples == 0 || SumOfSquares <= 0 ? double.NegativeInfinity : 10 * Math.Log10(SumOfSquares / Samples);
+    readonly List<float> left = [], right = [];
+    float? loudness;
+
+    /// <summary>How loud the scene sounded to the ear, in LUFS, once it has ended (or the script has).</summary>
+    public double Loudness => Measure();
+
+    public void Hear(float leftSample, float rightSample)
+    {
+        left.Add(leftSample);
+        right.Add(rightSample);
+    }
+
+    /// <summary>Measures the scene as a whole and lets its samples go.</summary>
+    public float Measure()
+    {
+        loudness ??= left.Count == 0 ? float.NegativeInfinity : Tarnholm.Baker.Loudness.Measure([left.ToArray(), right.ToArray()], MixVerb.Rate);
+        left.Clear();
+        left.TrimExcess();
+        right.Clear();
+        right.TrimExcess();
+        return loudness.Value;
+    }
+
+    public double HeldShare => Samples == 0 ? 0 : Held / (double)Samples;
 
     public double SilentShare => Windows == 0 ? 1 : SilentWindows / (double)Windows;
 }
@@ -100,6 +123,10 @@ sealed class MixListener(Runtime runtime, bool keep)
         var mixer = runtime.System<Mixer>();
         if (scenes.Count == 0 || scenes[^1].Name != runtime.Scene.Name)
         {
+            if (scenes.Count > 0)
+            {
+                scenes[^1].Measure();
+            }
             carried = [.. mixer.LoopingVoices()];
             scenes.Add(new SceneSound(runtime.Scene.Name));
             sceneStart = runtime.Clock.Time;
@@ -117,11 +144,15 @@ sealed class MixListener(Runtime runtime, bool keep)
         carry -= frames;
         var buffer = new float[frames * 2];
         mixer.Render(buffer, MixVerb.Rate);
+        for (int i = 0; i + 1 < buffer.Length; i += 2)
+        {
+            scene.Hear(buffer[i], buffer[i + 1]);
+        }
         foreach (float sample in buffer)
         {
             double square = sample * (double)sample;
-            scene.SumOfSquares += square;
             scene.Peak = Math.Max(scene.Peak, Math.Abs(sample));
+            scene.Held += Math.Abs(sample) >= Mixer.Ceiling - 0.005f ? 1 : 0;
             windowSum += square;
             if (++windowSamples == MixVerb.Rate)
             {

@@ -12,6 +12,7 @@ public sealed unsafe class DesktopHost : IDisposable
 {
     readonly Runtime runtime;
     readonly InputFeed feed;
+    readonly ScreenLink screen;
     readonly Stopwatch frameClock = Stopwatch.StartNew();
     bool closed;
     bool pointerShown = true;
@@ -25,6 +26,7 @@ public sealed unsafe class DesktopHost : IDisposable
         feed = new InputFeed(Window);
         Audio = new AudioOut(sound ?? runtime.System<Mixer>().Render);
         SDL_StartTextInput(Window.Handle);
+        screen = new ScreenLink(Window, Renderer);
     }
 
     public GameWindow Window { get; }
@@ -61,6 +63,7 @@ public sealed unsafe class DesktopHost : IDisposable
             return;
         }
         runtime.Step(seconds);
+        screen.Follow();
         Audio.Feed(seconds);
         Draw();
     }

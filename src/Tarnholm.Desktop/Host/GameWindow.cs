@@ -37,6 +37,16 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Real pixels per window point: 2 on a typical high-density display.</summary>
     public float PixelDensity => SDL_GetWindowPixelDensity(window) is > 0 and float density ? density : 1;
 
+    /// <summary>The size in pixels of the display the window is on, or nothing when it cannot be told.</summary>
+    public (int Width, int Height)? ScreenSize
+    {
+        get
+        {
+            var mode = SDL_GetDesktopDisplayMode(SDL_GetDisplayForWindow(window));
+            return mode == null ? null : ((int)(mode->w * mode->pixel_density), (int)(mode->h * mode->pixel_density));
+        }
+    }
+
     public bool FullScreen
     {
         get => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;

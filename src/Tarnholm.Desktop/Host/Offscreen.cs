@@ -21,6 +21,13 @@ public sealed class Offscreen : IDisposable
         renderer = new Renderer(window.Gl);
     }
 
+    /// <summary>The share of the pixels the world is drawn at, as a full screen at a lower resolution draws it.</summary>
+    public float Resolution
+    {
+        get => renderer.Resolution;
+        set => renderer.Resolution = value;
+    }
+
     /// <summary>Sprite draw calls of the last picture.</summary>
     public int DrawCalls => renderer.DrawCalls;
 

@@ -37,6 +37,16 @@ public sealed class Renderer : IDisposable
         sprites.Set("pages", [0, 1, 2, 3, 4, 5, 6, 7]);
     }
 
+    /// <summary>
+    /// The share of the target's pixels the world is drawn at before it is stretched to fill it: 1 draws every
+    /// pixel, 0.5 a quarter of them. The pass on top is always drawn at the target's own size.
+    /// </summary>
+    public float Resolution
+    {
+        get;
+        set => field = float.IsFinite(value) ? Math.Clamp(value, 0.25f, 1) : 1;
+    } = 1;
+
     /// <summary>Draw calls of sprite quads in the last frame.</summary>
     public int DrawCalls { get; private set; }
 
@@ -49,7 +59,7 @@ public sealed class Renderer : IDisposable
         batch.DrawCalls = 0;
         var main = MainCamera(runtime);
         var passes = main == null ? NoPasses : DrawList.Build(runtime, main);
-        var scene = post.Begin(viewport.Width, viewport.Height);
+        var scene = post.Begin(Math.Max(1, (int)MathF.Round(viewport.Width * Resolution)), Math.Max(1, (int)MathF.Round(viewport.Height * Resolution)));
         gl.Enable(EnableCap.Blend);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         if (passes.Count > 0)

@@ -79,6 +79,25 @@ public sealed class PictureTests
     }
 
     [WindowFact]
+    public void A_world_drawn_at_half_resolution_still_fills_the_picture_in_the_same_places()
+    {
+        using var shots = new Offscreen();
+        var scene = Scene(_ =>
+        {
+            Quad("near", new(0, 0, -1), 2, Blue);
+            Quad("far", new(0.5f, 0, 0), 2, Red);
+        });
+        shots.Resolution = 0.5f;
+        var half = shots.Render(scene, Width, Height);
+        shots.Resolution = 1;
+
+        Assert.Equal(Width * Height * 4, half.Length);
+        Assert.Equal((0, 0, 255), At(half, 1000, 540));
+        Assert.Equal((255, 0, 0), At(half, 1100, 540));
+        Assert.Equal((0, 0, 0), At(half, 400, 540));
+    }
+
+    [WindowFact]
     public void Quads_on_shared_pages_are_one_draw_call_whatever_their_material()
     {
         using var shots = new Offscreen();
