@@ -29,12 +29,30 @@ public sealed class Renderer : IDisposable
     {
         this.gl = gl;
         textures = new TextureCache(gl);
-        sprites = new ShaderProgram(gl, "sprite.vert", "sprite.frag");
+        sprites = SpriteProgram(gl);
         batch = new SpriteBatch(gl, sprites);
         post = new PostEffects(gl, textures);
         sprites.Use();
         sprites.Set("projection", Matrix4x4.CreateOrthographicOffCenter(0, LogicalScreen.Width, 0, LogicalScreen.Height, -1, 1));
         sprites.Set("pages", [0, 1, 2, 3, 4, 5, 6, 7]);
+    }
+
+    /// <summary>Mesa's software renderers read a quad's page straight away, when they can; everything else switches.</summary>
+    static ShaderProgram SpriteProgram(GL gl)
+    {
+        string renderer = gl.GetStringS(StringName.Renderer) ?? "";
+        if (renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase) || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase))
+        {
+            try
+            {
+                return new ShaderProgram(gl, "sprite.vert", "sprite.frag", "PAGE_INDEX");
+            }
+            catch (InvalidOperationException)
+            {
+                // Without the extension the switch serves.
+            }
+        }
+        return new ShaderProgram(gl, "sprite.vert", "sprite.frag");
     }
 
     /// <summary>

@@ -2,15 +2,21 @@ using Silk.NET.OpenGL;
 
 namespace Tarnholm.Desktop;
 
-/// <summary>A GLSL program built from two files of the Shaders folder beside the program.</summary>
+/// <summary>
+/// A GLSL program built from two files of the Shaders folder beside the program; each of the given defines is set
+/// (as <c>#define NAME</c>) in both, just under their version line.
+/// </summary>
 sealed class ShaderProgram : IDisposable
 {
     readonly GL gl;
     readonly Dictionary<string, int> locations = [];
 
-    public ShaderProgram(GL gl, string vertexFile, string fragmentFile)
+    readonly string[] defines;
+
+    public ShaderProgram(GL gl, string vertexFile, string fragmentFile, params string[] defines)
     {
         this.gl = gl;
+        this.defines = defines;
         uint vertex = Compile(ShaderType.VertexShader, vertexFile);
         uint fragment = Compile(ShaderType.FragmentShader, fragmentFile);
         Handle = gl.CreateProgram();
@@ -70,11 +76,22 @@ sealed class ShaderProgram : IDisposable
         return location;
     }
 
+    string WithDefines(string source)
+    {
+        if (defines.Length == 0)
+        {
+            return source;
+        }
+        int afterVersion = source.StartsWith("#version", StringComparison.Ordinal) ? source.IndexOf('\n') + 1 : 0;
+        string lines = string.Concat(defines.Select(name => $"#define {name}\n"));
+        return source[..afterVersion] + lines + source[afterVersion..];
+    }
+
     uint Compile(ShaderType type, string file)
     {
         string path = Path.Combine(Folder, file);
         uint shader = gl.CreateShader(type);
-        gl.ShaderSource(shader, File.ReadAllText(path));
+        gl.ShaderSource(shader, WithDefines(File.ReadAllText(path)));
         gl.CompileShader(shader);
         gl.GetShader(shader, ShaderParameterName.CompileStatus, out int compiled);
         if (compiled == 0)

@@ -1,6 +1,12 @@
 #version 330 core
 // Pages are premultiplied at upload and tints by the host, so blending is ONE, ONE_MINUS_SRC_ALPHA. A batch
 // binds up to eight pages; the lit material adds each light's soft radial glow where the sprite is opaque.
+// A graphics card may shade fragments of several triangles together, so the page is picked by a switch there. A
+// software renderer shades one triangle at a time, where the page is the same for every fragment it shades; with
+// PAGE_INDEX it reads the one page straight away rather than running every case of the switch.
+#ifdef PAGE_INDEX
+#extension GL_ARB_gpu_shader5 : require
+#endif
 const int MaxLights = 8;
 in vec2 vUv;
 in vec4 vTint;
@@ -15,6 +21,9 @@ out vec4 colour;
 
 vec4 pageColour()
 {
+#ifdef PAGE_INDEX
+    return texture(pages[vPage], vUv);
+#else
     switch (vPage)
     {
         case 0: return texture(pages[0], vUv);
@@ -26,6 +35,7 @@ vec4 pageColour()
         case 6: return texture(pages[6], vUv);
         default: return texture(pages[7], vUv);
     }
+#endif
 }
 
 void main()
