@@ -41,6 +41,12 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
     /// <summary>The hover light that the button is held down on until it lights.</summary>
     SceneObject? resting;
 
+    /// <summary>
+    /// The fixed light the pointer was put on to light it. A fixed light burns only while the pointer is on it, so the
+    /// hand keeps the pointer on it as the view slides under it, until the script uses something else.
+    /// </summary>
+    SceneObject? keeping;
+
     public string Name => eyes ? "gaze" : "mouse";
 
     public void BeforeFrame()
@@ -52,6 +58,7 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
             clicked = false;
         }
         DragStep();
+        KeepOnTheLight();
     }
 
     public void Press(string key, ScriptLine line)
@@ -77,6 +84,7 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
     /// </summary>
     public void Steer(SceneObject thing, string word, Vector2 way)
     {
+        keeping = null;
         if (eyes)
         {
             var arrow = word == "none" ? null : thing.Transform.Find(word);
@@ -111,6 +119,10 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
             return false;
         }
         var target = pointing.Thing(thing, line);
+        if (keeping != target)
+        {
+            keeping = null;
+        }
         if (resting != null && resting != target)
         {
             // A light given up on is let go before anything else is used.
@@ -138,10 +150,16 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         }
         var cursor = pointing.Cursor(line);
         var screen = pointing.Screen(Holdable(target) ? Anchor(target) : Pointing.Aim(target));
-        if (!Pointing.OnScreen(screen) && !Reachable(screen))
+        if (!Pointing.OnScreen(screen))
         {
-            Input.MouseMoved(Pointing.EdgeTowards(screen));
-            return false;
+            if (!ViewStopped())
+            {
+                Input.MouseMoved(Pointing.EdgeTowards(screen));
+                return false;
+            }
+            // The view comes no further: the pointer goes as near as the window lets it, and the cursor's reach may
+            // still take a thing just beyond the edge.
+            screen = Pointing.Inside(screen);
         }
         // A part of a hover light, such as its bulb, is pointed at where it is and lights the light.
         if (Pointing.HoverLight(target) || target.Transform.Parent?.Object is { } whole && Pointing.HoverLight(whole))
@@ -159,21 +177,48 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
             holding = target;
             return true;
         }
+        if (target.Get<LightBlockStatic>() != null)
+        {
+            keeping = target;
+            return true;
+        }
         return Act();
     }
 
     Vector3? viewBefore;
 
     /// <summary>
-    /// Whether a thing in the screen's outer margin may be pointed at where it is: the view, pushed towards it, has
-    /// stopped at the level's bound, so it comes no further in.
+    /// Whether the view, pushed towards a thing at or beyond the screen's edge, has stopped (at the level's bound, or
+    /// in a level whose view stands still), so that the thing comes no further in.
     /// </summary>
-    bool Reachable(Vector2 screen)
+    bool ViewStopped()
     {
         var view = Camera.Main?.Transform.Position;
         bool stopped = view != null && view == viewBefore;
         viewBefore = view;
-        return stopped && screen.X > 0 && screen.X < Camera.ScreenWidth && screen.Y > 0 && screen.Y < Camera.ScreenHeight;
+        return stopped;
+    }
+
+    /// <summary>
+    /// Keeps the pointer on the fixed light it lit while the view moves, as a player's hand follows the light it holds;
+    /// a light the view has left behind is let be.
+    /// </summary>
+    void KeepOnTheLight()
+    {
+        if (keeping == null)
+        {
+            return;
+        }
+        if (!keeping.IsAlive() || holding != null)
+        {
+            keeping = null;
+            return;
+        }
+        var screen = pointing.Screen(Pointing.Aim(keeping));
+        if (Pointing.OnScreen(screen) && Vector2.Distance(Input.MousePosition, screen) > 1)
+        {
+            Input.MouseMoved(screen);
+        }
     }
 
     bool Act()

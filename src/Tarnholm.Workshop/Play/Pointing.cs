@@ -59,6 +59,10 @@ sealed class Pointing(Runtime runtime)
     public static bool OnScreen(Vector2 screen) =>
         screen.X > Margin && screen.X < Camera.ScreenWidth - Margin && screen.Y > Margin && screen.Y < Camera.ScreenHeight - Margin;
 
+    /// <summary>The point of the window nearest to a screen point, for a thing at or beyond its edge.</summary>
+    public static Vector2 Inside(Vector2 screen) =>
+        new(Math.Clamp(screen.X, 1, Camera.ScreenWidth - 1), Math.Clamp(screen.Y, 1, Camera.ScreenHeight - 1));
+
     /// <summary>A point in the edge band of the screen, on the side of a thing that is out of view.</summary>
     public static Vector2 EdgeTowards(Vector2 screen)
     {

@@ -101,7 +101,12 @@ public sealed partial class Block
 
     void MakeHighlight()
     {
+        // The glow sprite is what shows; the outline is what tells the cursor, moving straight on to another
+        // interactable, to put this block's highlight out, so that its light does not stay on behind the cursor.
+        var outline = Object.Get<Outline>() ?? Object.Add<Outline>();
+        outline.Enabled = false;
         highlightInterface = Object.Add<HighlightInterface>();
+        highlightInterface.highlightObj = outline;
         highlightInterface.isBlock = this;
         highlightInterface.highlight_sprites.Add((block_glow!, 0.25f));
         interactable = (m_mid_go, 270);

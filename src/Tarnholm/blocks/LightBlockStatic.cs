@@ -39,7 +39,12 @@ public sealed partial class LightBlockStatic : Component
 
     protected override void OnStart()
     {
+        // The outline shows nothing, but it is what tells the cursor to put this light's highlight out when it moves
+        // straight on to another interactable; without it the light stays highlighted, and lit, behind the cursor.
+        var outline = Object.Get<Outline>() ?? Object.Add<Outline>();
+        outline.Enabled = false;
         highlightinterface = Object.Add<HighlightInterface>();
+        highlightinterface.highlightObj = outline;
         highlightinterface.highlight_color_override = new Color(0, 0, 0, 0);
         Manager?.addInteractList(highlight_override ?? Object, highlight_distance, Object, "none");
         FindTheLight();

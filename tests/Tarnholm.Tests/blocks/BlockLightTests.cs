@@ -84,6 +84,25 @@ public sealed class BlockLightTests
     }
 
     [Fact]
+    public void A_cursor_moved_straight_from_one_light_block_to_the_next_leaves_only_the_next_lit()
+    {
+        var trial = DarkField(second: true);
+        var (west, east) = (BlockTrial.Manager.m_blocks[0], BlockTrial.Manager.m_blocks[1]);
+        trial.Cursor.Transform.Position = west.m_mid_go!.Transform.Position;
+        trial.Cursor.updateHighlight();
+        trial.Step();
+        Assert.True(west.m_block_light!.isOn);
+
+        trial.Cursor.Transform.Position = east.m_mid_go!.Transform.Position;
+        trial.Cursor.updateHighlight();
+        trial.Seconds(1);
+        Assert.False(west.highlightInterface!.isHighlighted);
+        Assert.False(west.m_block_light.isOn);
+        Assert.True(east.m_block_light!.isOn);
+        Assert.Same(east.m_block_light.Object, BlockTrial.Manager.active_block_light);
+    }
+
+    [Fact]
     public void Without_the_light_ability_a_light_block_never_switches_on()
     {
         var trial = DarkField(second: false);

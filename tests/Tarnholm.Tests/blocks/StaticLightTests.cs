@@ -95,4 +95,25 @@ public sealed class StaticLightTests
         trial.Seconds(0.4f);
         Assert.Empty(Open(trial));
     }
+
+    [Fact]
+    public void A_resting_pointer_moved_straight_from_one_fixed_light_to_the_next_leaves_only_the_next_lit()
+    {
+        var trial = DarkField();
+        var west = Fixed(trial, 4, 4);
+        var east = Fixed(trial, 7, 4);
+        trial.Step(2);
+        trial.Cursor.Transform.Position = west.Transform.Position;
+        trial.Cursor.updateHighlight();
+        trial.Step();
+        Assert.True(west.isOn);
+
+        trial.Cursor.Transform.Position = east.Transform.Position;
+        trial.Cursor.updateHighlight();
+        trial.Seconds(1);
+        Assert.False(west.highlightinterface!.isHighlighted);
+        Assert.False(west.isOn);
+        Assert.True(east.isOn);
+        Assert.Same(east.Object, BlockTrial.Manager.active_block_light);
+    }
 }

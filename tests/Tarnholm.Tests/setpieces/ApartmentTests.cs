@@ -173,6 +173,38 @@ public sealed class ApartmentTests
         Assert.Equal(1, sprite.Color.A);
     }
 
+    [Theory]
+    [InlineData(0.5f, true)]
+    [InlineData(3f, false)]
+    public void On_a_pointer_build_a_click_on_the_portal_lamp_switches_it(float away, bool switched)
+    {
+        MenuManager.isTouch = true;
+        try
+        {
+            var stage = new Stage();
+            var camera = new SceneObject("Camera").Add<Camera>();
+            var background = new SceneObject("Background");
+            background.SetActive(false);
+            var collision = new SceneObject("Collision");
+            var switching = new SceneObject("Lamp").Add<PortalLamp>();
+            switching.second_background = background;
+            switching.portal_collision = collision;
+            stage.Step(0.1f);
+
+            Input.MouseMoved(camera.WorldToScreen(new Vector3(away, 0, 0)));
+            Input.MouseButtonChanged(MouseButton.Left, true);
+            stage.Step(Frame);
+            Input.MouseButtonChanged(MouseButton.Left, false);
+            stage.Step(Frame);
+            Assert.Equal(switched, switching.isOn);
+            Assert.Equal(!switched, stage.Trial.Named("portalStopper").DISABLED);
+        }
+        finally
+        {
+            MenuManager.isTouch = false;
+        }
+    }
+
     [Fact]
     public void Walls_without_a_child_stop_stay_still()
     {

@@ -1,8 +1,9 @@
 namespace Tarnholm;
 
 /// <summary>
-/// A lamp the player switches with Activate. Switched on from anywhere but a target it frees the blocked tile
-/// "portalStopper"; switched on while the sleep-walker stands on a target it completes the portal picture.
+/// A lamp the player switches with Activate, or with a tap on it where the game is played by touch or pointer.
+/// Switched on from anywhere but a target it frees the blocked tile "portalStopper"; switched on while the
+/// sleep-walker stands on a target it completes the portal picture.
 /// </summary>
 public class PortalLamp : Component
 {
@@ -46,9 +47,14 @@ public class PortalLamp : Component
 
     protected override void OnFrame()
     {
-        if (!TarnholmInput.Activate.WasPressed || second_background == null || second_background.ActiveSelf || !CursorNear())
+        bool tapped = TarnholmInput.platformDependentTouch() && TouchNear();
+        if (!(TarnholmInput.Activate.WasPressed && CursorNear() || tapped) || second_background == null || second_background.ActiveSelf)
         {
             return;
+        }
+        if (tapped)
+        {
+            TarnholmInput.touchInteracted = true;
         }
         bool onTarget = Zaduz.inst?.onTile?.tile_data.target == true;
         if (onTarget && isOn)
@@ -85,13 +91,21 @@ public class PortalLamp : Component
     bool CursorNear()
     {
         cursor ??= Runtime.FindWithTag("cursor");
-        if (cursor == null || portal_collision == null)
+        return cursor != null && Near(new Vector2(cursor.Transform.Position.X, cursor.Transform.Position.Y));
+    }
+
+    // A touch build has no Activate on the screen: a tap on the lamp is its press, measured where the finger is,
+    // since the cursor may follow the touch only later in the frame.
+    bool TouchNear() => Near(TarnholmInput.touchPoint());
+
+    bool Near(Vector2 a_point)
+    {
+        if (portal_collision == null)
         {
             return false;
         }
-        var at = cursor.Transform.Position;
         var lamp = portal_collision.Transform.Position;
-        return Vector2.Distance(new Vector2(at.X, at.Y), new Vector2(lamp.X, lamp.Y)) <= Reach;
+        return Vector2.Distance(a_point, new Vector2(lamp.X, lamp.Y)) <= Reach;
     }
 
     void SetLamp(float a_alpha)
