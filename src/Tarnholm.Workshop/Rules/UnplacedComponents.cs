@@ -11,16 +11,14 @@ public sealed partial class UnplacedComponents : ICheckRule
     /// <summary>Bases that scenes place only through the types built on them.</summary>
     static readonly HashSet<string> Bases = new(StringComparer.Ordinal)
     {
-        "Block", "Light", "OSFActionBase", "OSFPrefabBase", "ScriptedScenesBase",
+        "Block", "Light", "MoveAble", "OSFActionBase", "OSFPrefabBase", "ScriptedScenesBase",
     };
 
     /// <summary>Types that other levels of the story are still to place; each leaves this list with its scene.</summary>
     static readonly HashSet<string> AwaitingTheirLevel = new(StringComparer.Ordinal)
     {
-        "AssetBundleContainerManager", "BatsBlockTile", "BlockData", "DisableLayer", "DrawerFeedback", "EndSwitch", "Exit",
-        "FakeEndPortal", "Grid", "LevelMenuCircle", "MoveAble", "OSFActionColor", "OSFActionMove", "OSFActionRotate",
-        "OSFActionScale", "OSFStart", "Orb", "ScriptedScenesA2", "SlicedSprite", "StartWalk", "Wolf", "ZaduzHeldByBats",
-        "ZaduzIntro", "ZaduzLight", "ZaduzMirror", "ZaduzMirrorWaypoint", "churchScene",
+        "AssetBundleContainerManager", "BatsBlockTile", "FakeEndPortal", "LevelMenuCircle", "Orb", "ScriptedScenesA2",
+        "SlicedSprite", "ZaduzHeldByBats", "ZaduzIntro", "ZaduzLight", "ZaduzMirror", "ZaduzMirrorWaypoint", "churchScene",
     };
 
     public void Check(CheckedContent content, ContentProblems problems)

@@ -100,7 +100,19 @@ public partial class ZaduzPath
         {
             return;
         }
-        // Wolves are scenery that is not in the game yet; none answers.
+        wakeWolfNear(from);
+    }
+
+    /// <summary>The wolf nearest the tile rears up and howls at him, and holds him until he stands again.</summary>
+    protected void wakeWolfNear(Tile a_tile)
+    {
+        if (manager.closestWolf(a_tile) is not { } wolf)
+        {
+            return;
+        }
+        zaduz.m_wolf = wolf;
+        wolf.Play(rules.wolfClip);
+        manager.playSound("wolf");
     }
 
     bool MayEnter(Tile to, Tile from)

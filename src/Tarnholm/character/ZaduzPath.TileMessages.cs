@@ -341,6 +341,10 @@ public partial class ZaduzPath
         }
         var from = NodeAt(current.m_path_index);
         current.m_path_index = -1;
+        if (from != null && m.Contains("scareTo", StringComparison.Ordinal))
+        {
+            wakeWolfNear(from);
+        }
         m_traverse_tween = null;
         fallToTile(current.tileFromName(m, ""), from, "", "", false, true);
     }

@@ -18,7 +18,7 @@ public abstract partial class ZaduzPathBase
             ("disableTileInstant", disableTileInstant), ("flipMirror", flipMirror), ("turnOnLight", turnOnLight), ("turnBellOff", turnBellOff),
             ("resetSubGoal", resetSubGoal), ("zaduzMirror", zaduzMirror), ("setStuckTo", setStuckTo), ("enableTile", enableTile),
             ("setScrollArea", setScrollArea), ("stopSound", stopSound), ("zaduzDir", setZaduzDirection), ("stuckInDark", stuckInDark),
-            ("returnToBlock", returnToBlock),
+            ("returnToBlock", returnToBlock), ("changeLayer", changeLayer),
         ];
         foreach (var (name, action) in table)
         {
@@ -132,6 +132,14 @@ public abstract partial class ZaduzPathBase
             tile.stuckTo = manager;
             tile.hasStuckTo = true;
         }
+    }
+
+    /// <summary>Makes the named visibility layer the current one; the tile's message fires once.</summary>
+    public void changeLayer(string a_layer)
+    {
+        DisableLayer.changeToLayer(a_layer);
+        ClearMessage();
+        disableTile("");
     }
 
     public void disableGO(string a_name)

@@ -41,7 +41,6 @@ public partial class LevelManager
     {
         AlphaOnDistance.all_aod.Clear();
         AlphaOnDistance.dontUpdate = false;
-        DisableLayer.resetLayers();
         OSFEnergyBall.activatedEnergyBalls.Clear();
         DarkZaduzPray.forgetAll();
     }

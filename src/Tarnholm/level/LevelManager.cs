@@ -141,5 +141,13 @@ public partial class LevelManager : Component
 
     public Level? getCurrentLevel() => m_current_level;
 
-    protected override void OnCreate() => instance = this;
+    /// <summary>
+    /// The level object comes before the scene's own objects, so the visibility layers are emptied here, before the
+    /// members of the new scene register.
+    /// </summary>
+    protected override void OnCreate()
+    {
+        instance = this;
+        DisableLayer.resetLayers();
+    }
 }

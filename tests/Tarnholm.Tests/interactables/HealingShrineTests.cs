@@ -28,4 +28,20 @@ public sealed class HealingShrineTests
         Assert.False(trial.Manager.cursor_is_locked);
         Assert.Equal(ground, zaduz.zaduz_walk.Transform.Position.Y, 2);
     }
+
+    [Fact]
+    public void Healed_with_nowhere_to_go_he_stands_where_a_bell_can_call_him_rather_than_walking_for_ever()
+    {
+        using var trial = InteractableTrial.Start("- { prefab: healing_shrine, name: Shrine, cell: [0, 0] }", "H");
+        var shrine = trial.Get<HealingShrine>("Shrine");
+        var zaduz = Zaduz.inst!;
+        zaduz.isHurt = true;
+        zaduz.canStart = false;
+        trial.Level.setHasZaduzTile(trial.Tile("healShrine"));
+        shrine.showCanActivateSprite();
+        trial.Hover(shrine.highlight!.Object);
+        trial.Press();
+        Assert.True(trial.Until(() => zaduz.canStart, 12), "the heal never ended");
+        Assert.Equal(ZaduzWalk.ZaduzState.idle, zaduz.zaduz_walk!.m_zaduz_path.getState());
+    }
 }

@@ -94,9 +94,19 @@ public partial class HealingShrine
         }
         zaduz.canStart = true;
         zaduz.zaduz_walk?.m_zaduz_animation?.setHurt(false);
-        var path = zaduz.zaduz_walk?.m_zaduz_path;
-        path?.handleBasic(true, true);
-        path?.setState(ZaduzWalk.ZaduzState.traverse);
+        // With no way open to a target he stands, so that a bell can still call him; a walk without a path never ends.
+        if (zaduz.zaduz_walk?.m_zaduz_path is not { } path)
+        {
+            return;
+        }
+        if (path.handleBasic(true, true))
+        {
+            path.setState(ZaduzWalk.ZaduzState.traverse);
+        }
+        else
+        {
+            path.setIdle(null, null, false);
+        }
     }
 
     void HoldCursor()
