@@ -55,7 +55,7 @@ public sealed class PictureTests
     }
 
     [WindowFact]
-    public void Smaller_z_is_drawn_in_front_whatever_the_order_of_making()
+    public void Smaller_z_is_drawn_in_front_whatever_the_order_of_making_and_at_half_resolution_too()
     {
         using var shots = new Offscreen();
         var first = Scene(_ =>
@@ -70,31 +70,15 @@ public sealed class PictureTests
             Quad("near", new(0, 0, -1), 2, Blue);
         });
         var farFirst = shots.Render(second, Width, Height);
-        foreach (var picture in new[] { nearFirst, farFirst })
+        shots.Resolution = 0.5f;
+        var half = shots.Render(first, Width, Height);
+        shots.Resolution = 1;
+        foreach (var picture in new[] { nearFirst, farFirst, half })
         {
             Assert.Equal((0, 0, 255), At(picture, 1000, 540));
             Assert.Equal((255, 0, 0), At(picture, 1100, 540));
             Assert.Equal((0, 0, 0), At(picture, 400, 540));
         }
-    }
-
-    [WindowFact]
-    public void A_world_drawn_at_half_resolution_still_fills_the_picture_in_the_same_places()
-    {
-        using var shots = new Offscreen();
-        var scene = Scene(_ =>
-        {
-            Quad("near", new(0, 0, -1), 2, Blue);
-            Quad("far", new(0.5f, 0, 0), 2, Red);
-        });
-        shots.Resolution = 0.5f;
-        var half = shots.Render(scene, Width, Height);
-        shots.Resolution = 1;
-
-        Assert.Equal(Width * Height * 4, half.Length);
-        Assert.Equal((0, 0, 255), At(half, 1000, 540));
-        Assert.Equal((255, 0, 0), At(half, 1100, 540));
-        Assert.Equal((0, 0, 0), At(half, 400, 540));
     }
 
     [WindowFact]

@@ -2,16 +2,24 @@ namespace Tarnholm.Tests.Interactables;
 
 public sealed class HealingShrineTests
 {
-    [Fact]
-    public void Lighting_the_shrine_floats_the_hurt_character_and_sets_him_walking_healed()
+    /// <summary>A hurt hero on the shrine's tile of <paramref name="map"/>, the shrine ready to be lit.</summary>
+    static (InteractableTrial Trial, HealingShrine Shrine, Zaduz Zaduz) HurtOnShrine(string map)
     {
-        using var trial = InteractableTrial.Start("- { prefab: healing_shrine, name: Shrine, cell: [0, 0] }", "H...");
+        var trial = InteractableTrial.Start("- { prefab: healing_shrine, name: Shrine, cell: [0, 0] }", map);
         var shrine = trial.Get<HealingShrine>("Shrine");
         var zaduz = Zaduz.inst!;
         zaduz.isHurt = true;
         zaduz.canStart = false;
         trial.Level.setHasZaduzTile(trial.Tile("healShrine"));
         shrine.showCanActivateSprite();
+        return (trial, shrine, zaduz);
+    }
+
+    [Fact]
+    public void Lighting_the_shrine_floats_the_hurt_character_and_sets_him_walking_healed()
+    {
+        var (trial, shrine, zaduz) = HurtOnShrine("H...");
+        using var _ = trial;
         Assert.True(shrine.shrine_tile!.hasZaduz, $"he stands on {zaduz.onTile?.index} {zaduz.onTile?.hasZaduz}, shrine {shrine.shrine_tile.index}");
         float ground = zaduz.zaduz_walk!.Transform.Position.Y;
 
@@ -32,13 +40,8 @@ public sealed class HealingShrineTests
     [Fact]
     public void Healed_with_nowhere_to_go_he_stands_where_a_bell_can_call_him_rather_than_walking_for_ever()
     {
-        using var trial = InteractableTrial.Start("- { prefab: healing_shrine, name: Shrine, cell: [0, 0] }", "H");
-        var shrine = trial.Get<HealingShrine>("Shrine");
-        var zaduz = Zaduz.inst!;
-        zaduz.isHurt = true;
-        zaduz.canStart = false;
-        trial.Level.setHasZaduzTile(trial.Tile("healShrine"));
-        shrine.showCanActivateSprite();
+        var (trial, shrine, zaduz) = HurtOnShrine("H");
+        using var _ = trial;
         trial.Hover(shrine.highlight!.Object);
         trial.Press();
         Assert.True(trial.Until(() => zaduz.canStart, 12), "the heal never ended");
