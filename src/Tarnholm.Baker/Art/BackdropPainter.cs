@@ -49,7 +49,7 @@ public sealed partial class BackdropPainter(ThemePalette palette, int seed)
         }
     }
 
-    /// <summary>The moon with its halo; in the underground a pale crack of daylight stands in for it.</summary>
+    /// <summary>The moon with its halo (the underground's backdrop leaves it out).</summary>
     string Moon()
     {
         var svg = new SvgWriter(-300, -300, 600, 600, 0.1f);
@@ -100,7 +100,7 @@ public sealed partial class BackdropPainter(ThemePalette palette, int seed)
             var length = random.Range(8, 40);
             svg.Line(new(x - length, y), new(x + length, y), glint.ToString(), 1.2f, random.Range(0.05f, 0.16f) * (1 - y / 800));
         }
-        for (var line = 0; line < 60; line++)
+        for (var line = 0; line < (palette.Theme == "underground" ? 0 : 60); line++)
         {
             var y = random.Range(4, 420);
             var x = MoonX + random.Range(-1, 1) * (20 + y * 0.18f);
