@@ -39,8 +39,10 @@ public sealed partial class LightBlockStatic : Component
 
     protected override void OnStart()
     {
+        // The outline is what lets the cursor put this light's highlight out when it moves on to another one.
         highlightinterface = Object.Add<HighlightInterface>();
         highlightinterface.highlight_color_override = new Color(0, 0, 0, 0);
+        highlightinterface.highlightObj = Object.Get<Outline>() ?? Object.Add<Outline>();
         Manager?.addInteractList(highlight_override ?? Object, highlight_distance, Object, "none");
         FindTheLight();
         startIndicator();
