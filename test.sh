@@ -62,11 +62,10 @@ start_display
 # Every numbered script is a story level's (two digits, its row), then the side scene, the story and the trials.
 walkthroughs=(walkthrough/[0-9][0-9]-*.play walkthrough/secret_bush.play walkthrough/story.play walkthrough/trial_*.play)
 dotnet run --no-build --project src/Tarnholm.Workshop -- play "${walkthroughs[@]}" --hand keys
-# Other hands and frame rates on the levels they can solve: the pad at 30 frames a second (not where a script
-# presses a key the pad lacks, nor the gate cave), the mouse at 144 (not the dark caves lit by fixed lights).
-pad=(walkthrough/01-*.play walkthrough/0[3-9]-*.play walkthrough/1[1-689]-*.play walkthrough/2[0-24-689]-*.play
-    walkthrough/27-a1_mansion_entrance.play walkthrough/27-a1_mansion_entrance-return.play)
-dotnet run --no-build --project src/Tarnholm.Workshop -- play "${pad[@]}" --hand pad --fps 30
+# Other hands and frame rates on the levels they can solve: the pad at 30 frames a second on every level (where a
+# script presses a key the pad lacks, such as Space, the pad presses its button for the same thing), the mouse at
+# 144 (not the dark caves lit by fixed lights).
+dotnet run --no-build --project src/Tarnholm.Workshop -- play walkthrough/[0-9][0-9]-*.play --hand pad --fps 30
 mouse=(walkthrough/0[1-9]-*.play walkthrough/1[0-59]-*.play walkthrough/2[15679]-*.play)
 dotnet run --no-build --project src/Tarnholm.Workshop -- play "${mouse[@]}" --hand mouse --fps 144
 # The story again under a locale that writes numbers with a decimal comma.
