@@ -15,7 +15,7 @@ sealed class Monkey(Runtime runtime, IHand hand, int seed, int fps)
     readonly Random dice = new(seed);
     readonly float frame = 1f / fps;
     readonly ScriptLine line = new(new Source("monkey", 1), "monkey", ["monkey"], null);
-    readonly StuckWatch stuck = new();
+    readonly StuckWatch stuck = new(runtime);
     double nextMove;
     double releaseAt = double.MaxValue;
     string? held;

@@ -43,7 +43,7 @@ public sealed class MonkeyTests : IDisposable
         runtime.RunScene("trial_blocks");
         Seconds(0.5f);
         var path = Zaduz.inst!.zaduz_walk!.m_zaduz_path;
-        var watch = new StuckWatch();
+        var watch = new StuckWatch(runtime);
         string? fault = null;
 
         path.pause(40, true);
@@ -56,6 +56,30 @@ public sealed class MonkeyTests : IDisposable
         path.setState(ZaduzWalk.ZaduzState.traverse);
         Seconds(31, () => fault ??= watch.Check(runtime.Clock.Time));
         Assert.StartsWith("the hero has been walking without moving for 30", fault);
+    }
+
+    [Fact]
+    public void A_hero_left_walking_by_a_scene_played_before_is_no_hero_of_the_menu_played_next()
+    {
+        runtime.RunScene("trial_blocks");
+        Seconds(0.5f);
+        var path = Zaduz.inst!.zaduz_walk!.m_zaduz_path;
+        path.resetTraverseData();
+        path.setState(ZaduzWalk.ZaduzState.traverse);
+        var menu = new Runtime(5) { Strict = true };
+        GameContent.Install(menu);
+        menu.RunScene("language_menu");
+        var watch = new StuckWatch(menu);
+        string? fault = null;
+
+        for (int i = 0; i < 31 * 60; i++)
+        {
+            Input.NextFrame();
+            menu.Step(1 / 60f);
+            fault ??= watch.Check(menu.Clock.Time);
+        }
+
+        Assert.Null(fault);
     }
 
     public void Dispose()
