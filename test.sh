@@ -104,6 +104,12 @@ for turn in "${!hands[@]}"; do
     dotnet run --no-build --project src/Tarnholm.Workshop -- monkey "${chosen[@]}" --seconds 30 --seed $((turn + 1)) \
         --hand "${hands[turn]}" --fps "${rates[turn]}" 2>/dev/null | grep '^monkey:'
 done
+# After random play in a level, RESET SCENE from the pause menu, and the level's own script still solves it from
+# its start: a few levels with the keys and with the pad, each from a fresh game.
+dotnet run --no-build --project src/Tarnholm.Workshop -- monkey a1_water_entrance a1_church a1_under_church \
+    a1_underground_prison_first --seconds 20 --seed 11 --hand keys --reset 2>/dev/null | grep '^monkey:'
+dotnet run --no-build --project src/Tarnholm.Workshop -- monkey a1_block_church_simple a1_coast_first a1_underground \
+    a1_mansion_left --seconds 20 --seed 12 --hand pad --fps 30 --reset 2>/dev/null | grep '^monkey:'
 # The Linux package, unpacked elsewhere and played in a real window from launch into the first level.
 if [[ $(uname -s) == Linux && $(uname -m) == x86_64 ]] && command -v xdotool >/dev/null; then
     packages=$(mktemp -d)

@@ -56,6 +56,21 @@ sealed class Monkey(Runtime runtime, IHand hand, int seed, int fps)
         return new MonkeyResult(runtime.Clock.Time - start, null);
     }
 
+    /// <summary>Lets go of a held key and of a use under way, as a player puts the things down before pausing.</summary>
+    public void LetGo()
+    {
+        if (held != null)
+        {
+            hand.Release(held, line);
+            held = null;
+        }
+        if (using_ != null)
+        {
+            hand.LetGo();
+            using_ = null;
+        }
+    }
+
     void Frame()
     {
         hand.BeforeFrame();

@@ -82,6 +82,34 @@ public sealed class MonkeyTests : IDisposable
         Assert.Null(fault);
     }
 
+    [Fact]
+    public void After_random_play_reset_scene_from_the_pause_menu_brings_the_level_back_and_its_script_plays_from_the_start()
+    {
+        string folder = Directory.CreateTempSubdirectory("tarnholm-reset").FullName;
+        try
+        {
+            string scripts = Directory.CreateDirectory(Path.Combine(folder, "walkthrough")).FullName;
+            File.WriteAllText(Path.Combine(scripts, "02-trial_blocks.play"), "start trial_blocks at top\nuntil hero idle within 10s\n");
+            File.WriteAllText(Path.Combine(scripts, "03-trial_blocks.play"), "# from its start\nstart trial_blocks\nuntil hero idle within 10s\nexpect hero on start\n");
+            string found = ResetAndSolve.ScriptOf(folder, "trial_blocks")!;
+            Assert.Equal("03-trial_blocks.play", Path.GetFileName(found));
+
+            var hand = Hands.Make("keys", runtime);
+            var monkey = new Monkey(runtime, hand, 3, 60);
+            Assert.Null(monkey.Play("trial_blocks", 10).Fault);
+            monkey.LetGo();
+            var played = runtime.Scene;
+
+            Assert.Null(new ResetAndSolve(runtime, hand, 60).Run("trial_blocks", found));
+            Assert.NotSame(played, runtime.Scene);
+            Assert.Equal("trial_blocks", runtime.Scene.Name);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     public void Dispose()
     {
         ContentScene.Reset();
