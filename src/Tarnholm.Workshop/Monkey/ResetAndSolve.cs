@@ -10,7 +10,7 @@ sealed class ResetAndSolve(Runtime runtime, IHand used, int fps)
 {
     public static readonly string[] HandNames = ["keys", "pad"];
 
-    /// <summary>How long, in frames of play, the menu may take to open and the level to come back.</summary>
+    /// <summary>How long the menu may take to open and the level to come back; counted in frames, for a pause stops game time.</summary>
     const float WithinSeconds = 30;
 
     const int ResetEntry = 1;
