@@ -62,11 +62,9 @@ start_display
 # Every numbered script is a story level's (two digits, its row), then the side scene, the story and the trials.
 walkthroughs=(walkthrough/[0-9][0-9]-*.play walkthrough/secret_bush.play walkthrough/story.play walkthrough/trial_*.play)
 dotnet run --no-build --project src/Tarnholm.Workshop -- play "${walkthroughs[@]}" --hand keys
-# Other hands and frame rates: the pad at 30 frames a second (not where a script presses a key the pad lacks),
-# the mouse at 144 on every level.
-pad=(walkthrough/01-*.play walkthrough/0[3-9]-*.play walkthrough/1[1-9]-*.play walkthrough/2[0-24-689]-*.play
-    walkthrough/27-a1_mansion_entrance.play walkthrough/27-a1_mansion_entrance-return.play)
-dotnet run --no-build --project src/Tarnholm.Workshop -- play "${pad[@]}" --hand pad --fps 30
+# Other hands and frame rates on every level: the pad at 30 frames a second (where a script presses a key the pad
+# lacks, such as Space, the pad presses its button for the same thing), the mouse at 144.
+dotnet run --no-build --project src/Tarnholm.Workshop -- play walkthrough/[0-9][0-9]-*.play --hand pad --fps 30
 mouse=(walkthrough/[0-9][0-9]-*.play)
 dotnet run --no-build --project src/Tarnholm.Workshop -- play "${mouse[@]}" --hand mouse --fps 144
 # The story again under a locale that writes numbers with a decimal comma.
@@ -105,6 +103,12 @@ for turn in "${!hands[@]}"; do
     dotnet run --no-build --project src/Tarnholm.Workshop -- monkey "${chosen[@]}" --seconds 30 --seed $((turn + 1)) \
         --hand "${hands[turn]}" --fps "${rates[turn]}" 2>/dev/null | grep '^monkey:'
 done
+# After random play in a level, RESET SCENE from the pause menu, and the level's own script still solves it from
+# its start: a few levels with the keys and with the pad, each from a fresh game.
+dotnet run --no-build --project src/Tarnholm.Workshop -- monkey a1_water_entrance a1_church a1_under_church \
+    a1_underground_prison_first --seconds 20 --seed 11 --hand keys --reset 2>/dev/null | grep '^monkey:'
+dotnet run --no-build --project src/Tarnholm.Workshop -- monkey a1_block_church_simple a1_coast_first a1_underground \
+    a1_mansion_left --seconds 20 --seed 12 --hand pad --fps 30 --reset 2>/dev/null | grep '^monkey:'
 # The Linux package, unpacked elsewhere and played in a real window from launch into the first level.
 if [[ $(uname -s) == Linux && $(uname -m) == x86_64 ]] && command -v xdotool >/dev/null; then
     packages=$(mktemp -d)

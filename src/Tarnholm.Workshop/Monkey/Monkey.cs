@@ -15,7 +15,7 @@ sealed class Monkey(Runtime runtime, IHand hand, int seed, int fps)
     readonly Random dice = new(seed);
     readonly float frame = 1f / fps;
     readonly ScriptLine line = new(new Source("monkey", 1), "monkey", ["monkey"], null);
-    readonly StuckWatch stuck = new();
+    readonly StuckWatch stuck = new(runtime);
     double nextMove;
     double releaseAt = double.MaxValue;
     string? held;
@@ -54,6 +54,21 @@ sealed class Monkey(Runtime runtime, IHand hand, int seed, int fps)
             return new MonkeyResult(runtime.Clock.Time - start, $"the game failed: {fault.GetType().Name}: {fault.Message} {Situation()}{Environment.NewLine}{fault.StackTrace}");
         }
         return new MonkeyResult(runtime.Clock.Time - start, null);
+    }
+
+    /// <summary>Lets go of a held key and of a use under way, as a player puts the things down before pausing.</summary>
+    public void LetGo()
+    {
+        if (held != null)
+        {
+            hand.Release(held, line);
+            held = null;
+        }
+        if (using_ != null)
+        {
+            hand.LetGo();
+            using_ = null;
+        }
     }
 
     void Frame()

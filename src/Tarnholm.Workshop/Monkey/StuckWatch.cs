@@ -4,9 +4,11 @@ namespace Tarnholm.Workshop;
 
 /// <summary>
 /// Watches for a hero who is in the walking state and does not move for <see cref="Monkey.StuckSeconds"/> of game
-/// time while nothing holds him on purpose: a pause of his path, a film, or a frozen update.
+/// time while nothing holds him on purpose: a pause of his path, a film, or a frozen update. Only the hero of the
+/// runtime being played counts: a scene played before in a runtime of its own leaves its hero behind in the game's
+/// statics, walking for ever since nothing steps him any more.
 /// </summary>
-sealed class StuckWatch
+sealed class StuckWatch(Runtime runtime)
 {
     const float Moved = 0.01f;
 
@@ -17,7 +19,7 @@ sealed class StuckWatch
     /// <summary>What is wrong, or null.</summary>
     public string? Check(double now)
     {
-        if (Tarnholm.Zaduz.inst is not { zaduz_walk: { } walk } zaduz || !zaduz.IsAlive() || !Walking(walk))
+        if (Tarnholm.Zaduz.inst is not { zaduz_walk: { } walk } zaduz || !zaduz.IsAlive() || zaduz.Runtime != runtime || !Walking(walk))
         {
             since = double.NaN;
             return null;

@@ -64,9 +64,28 @@ sealed class PadHand(Runtime runtime) : SteeringHand(runtime)
         }
     }
 
-    /// <summary>A button by its name; the arrow keys' names press the d-pad, so that one script steps a block with either hand.</summary>
+    /// <summary>
+    /// A button by its name; the arrow keys' names press the d-pad, so that one script steps a block with either
+    /// hand, and any other key presses the button that the game binds to what that key does (Space and Return: the
+    /// south button), as a player on the pad would for the same thing.
+    /// </summary>
     static GamepadButton ButtonOf(string name, ScriptLine line) =>
         Enum.TryParse<GamepadButton>(name is "Up" or "Down" or "Left" or "Right" ? "Dpad" + name : name, ignoreCase: true, out var button) && Enum.IsDefined(button)
             ? button
-            : throw new ScriptFailure(line, $"a pad has no button \"{name}\".{Spelling.Hint(name, Enum.GetNames<GamepadButton>())}");
+            : ButtonForKey(name)
+            ?? throw new ScriptFailure(line, $"a pad has no button \"{name}\", nor one for what that key does.{Spelling.Hint(name, Enum.GetNames<GamepadButton>())}");
+
+    /// <summary>The first pad button of the first of the game's actions that the key is bound to, or none.</summary>
+    static GamepadButton? ButtonForKey(string name)
+    {
+        if (char.IsDigit(name[0]) || !Enum.TryParse<Key>(name, ignoreCase: true, out var key) || key == Key.None || !Enum.IsDefined(key))
+        {
+            return null;
+        }
+        var bound = new Binding(BindingKind.Key, (int)key);
+        return Input.ActionSets.Where(set => !set.IsDestroyed).SelectMany(set => set.Buttons)
+            .Where(action => action.Bindings.Contains(bound))
+            .SelectMany(action => action.Bindings.Where(binding => binding.Kind == BindingKind.PadButton))
+            .Select(binding => (GamepadButton?)binding.Code).FirstOrDefault();
+    }
 }

@@ -43,7 +43,7 @@ public sealed class MonkeyTests : IDisposable
         runtime.RunScene("trial_blocks");
         Seconds(0.5f);
         var path = Zaduz.inst!.zaduz_walk!.m_zaduz_path;
-        var watch = new StuckWatch();
+        var watch = new StuckWatch(runtime);
         string? fault = null;
 
         path.pause(40, true);
@@ -56,6 +56,58 @@ public sealed class MonkeyTests : IDisposable
         path.setState(ZaduzWalk.ZaduzState.traverse);
         Seconds(31, () => fault ??= watch.Check(runtime.Clock.Time));
         Assert.StartsWith("the hero has been walking without moving for 30", fault);
+    }
+
+    [Fact]
+    public void A_hero_left_walking_by_a_scene_played_before_is_no_hero_of_the_menu_played_next()
+    {
+        runtime.RunScene("trial_blocks");
+        Seconds(0.5f);
+        var path = Zaduz.inst!.zaduz_walk!.m_zaduz_path;
+        path.resetTraverseData();
+        path.setState(ZaduzWalk.ZaduzState.traverse);
+        var menu = new Runtime(5) { Strict = true };
+        GameContent.Install(menu);
+        menu.RunScene("language_menu");
+        var watch = new StuckWatch(menu);
+        string? fault = null;
+
+        for (int i = 0; i < 31 * 60; i++)
+        {
+            Input.NextFrame();
+            menu.Step(1 / 60f);
+            fault ??= watch.Check(menu.Clock.Time);
+        }
+
+        Assert.Null(fault);
+    }
+
+    [Fact]
+    public void After_random_play_reset_scene_from_the_pause_menu_brings_the_level_back_and_its_script_plays_from_the_start()
+    {
+        string folder = Directory.CreateTempSubdirectory("tarnholm-reset").FullName;
+        try
+        {
+            string scripts = Directory.CreateDirectory(Path.Combine(folder, "walkthrough")).FullName;
+            File.WriteAllText(Path.Combine(scripts, "02-trial_blocks.play"), "start trial_blocks at top\nuntil hero idle within 10s\n");
+            File.WriteAllText(Path.Combine(scripts, "03-trial_blocks.play"), "# from its start\nstart trial_blocks\nuntil hero idle within 10s\nexpect hero on start\n");
+            string found = ResetAndSolve.ScriptOf(folder, "trial_blocks")!;
+            Assert.Equal("03-trial_blocks.play", Path.GetFileName(found));
+
+            var hand = Hands.Make("keys", runtime);
+            var monkey = new Monkey(runtime, hand, 3, 60);
+            Assert.Null(monkey.Play("trial_blocks", 10).Fault);
+            monkey.LetGo();
+            var played = runtime.Scene;
+
+            Assert.Null(new ResetAndSolve(runtime, hand, 60).Run("trial_blocks", found));
+            Assert.NotSame(played, runtime.Scene);
+            Assert.Equal("trial_blocks", runtime.Scene.Name);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     public void Dispose()

@@ -19,6 +19,20 @@ public sealed class TrialGate : Component
     void Open() => door?.SetActive(true);
 }
 
+/// <summary>Shows its door while the game's Activate action is pressed, by whichever device the player has.</summary>
+public sealed class TrialActivateGate : Component
+{
+    [SceneField] public SceneObject? door;
+
+    protected override void OnFrame()
+    {
+        if (TarnholmInput.Activate.WasPressed)
+        {
+            door?.SetActive(true);
+        }
+    }
+}
+
 public sealed class PlayScriptTests
 {
     static SceneLibrary GateLibrary() =>
@@ -56,6 +70,35 @@ public sealed class PlayScriptTests
     {
         var result = Play("start gate\npress Left\nuntil active Door within 2s", runtime => new PadHand(runtime));
         Assert.True(result.Passed, result.Failure);
+    }
+
+    [Theory]
+    [InlineData("Space", null)]
+    [InlineData("Return", null)]
+    [InlineData("F5", "trial.play:3: press F5: a pad has no button \"F5\", nor one for what that key does.")]
+    public void A_pad_presses_the_button_for_what_a_key_does_where_it_has_no_such_key(string key, string? failure)
+    {
+        var runtime = new Runtime();
+        Trial.Library(("scene", "lever", """
+                objects:
+                  - name: Lever
+                    TrialActivateGate: { door: Door }
+                    children:
+                      - { name: Door, active: false }
+                """)).Install(runtime);
+        // The pad player's settings: the game's actions in the gamepad's input mode.
+        var result = new ScriptRunner(runtime, Hands.Make("pad", runtime), fps: 50)
+            .Run(PlayScript.Parse($"start lever\nwait 0.1\npress {key}\nexpect active Door", "trial.play"));
+        TarnholmInput.Destroy();
+        Tarnholm.Save.DeleteAll();
+        if (failure == null)
+        {
+            Assert.True(result.Passed, result.Failure);
+        }
+        else
+        {
+            Assert.StartsWith(failure, result.Failure, StringComparison.Ordinal);
+        }
     }
 
     [Theory]

@@ -116,4 +116,26 @@ public sealed class StaticLightTests
         Assert.True(east.isOn);
         Assert.Same(east.Object, BlockTrial.Manager.active_block_light);
     }
+
+    [Fact]
+    public void A_cursor_steered_from_one_fixed_light_to_the_next_puts_the_first_out_and_the_next_stays_lit()
+    {
+        var trial = DarkField();
+        var west = Fixed(trial, 4, 4);
+        var east = Fixed(trial, 9, 4);
+        trial.Step(2);
+        Input.KeyDown(Key.Right);
+        trial.Cursor.Transform.Position = west.Transform.Position;
+        trial.Step(2);
+        Assert.True(west.isOn);
+
+        trial.Cursor.Transform.Position = east.Transform.Position;
+        trial.Step(10);
+        Input.KeyUp(Key.Right);
+
+        Assert.False(west.highlightinterface!.isHighlighted);
+        Assert.False(west.isOn);
+        Assert.True(east.isOn);
+        Assert.Same(east.Object, BlockTrial.Manager.active_block_light);
+    }
 }
