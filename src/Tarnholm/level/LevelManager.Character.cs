@@ -125,6 +125,15 @@ public partial class LevelManager
 
     public string getBeneathLayer(int a_layer_index) => m_current_level?.m_layer_index.GetValueOrDefault(a_layer_index - 1, "") ?? "";
 
+    /// <summary>Every object with the tag loses its block.</summary>
+    public void removeWithTag(string a_tag)
+    {
+        foreach (var thing in Runtime.FindAllWithTag(a_tag))
+        {
+            thing.Get<Block>()?.extinct();
+        }
+    }
+
     public static void AddText(Stream a_stream, string a_text)
     {
         byte[] bytes = new System.Text.UTF8Encoding(false).GetBytes(a_text);

@@ -43,4 +43,30 @@ public sealed class LevelManagerWalkingTests
         Assert.Equal((null, -1), manager.getClosestInteract(Vector3.Zero));
         GC.KeepAlive(runtime);
     }
+
+    [Theory]
+    [InlineData("BlockInteract", false, true)]
+    [InlineData("BlockInteract", true, false)]
+    [InlineData("Lamp", true, false)]
+    [InlineData("Lamp", false, true)]
+    [InlineData("bigBell", true, true)]
+    public void An_inactive_block_or_a_disabled_lamp_is_never_the_closest_interactable(string tag, bool switchedOff, bool chosen)
+    {
+        var runtime = new Runtime { Strict = true };
+        var manager = new SceneObject("Rig").Add<LevelManager>();
+        var owner = new SceneObject("Owner");
+        var handle = new SceneObject("Handle", owner.Transform) { Tag = tag };
+        if (tag == "BlockInteract")
+        {
+            owner.Add(new Block()).isInactive = switchedOff;
+        }
+        else if (tag == "Lamp")
+        {
+            handle.Add<Lamp>().disabled = switchedOff;
+        }
+        manager.addInteractList(handle, 150, null, tag);
+
+        Assert.Equal(chosen ? handle : null, manager.getClosestInteract(Vector3.Zero).target);
+        GC.KeepAlive(runtime);
+    }
 }
