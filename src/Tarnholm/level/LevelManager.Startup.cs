@@ -34,6 +34,7 @@ public partial class LevelManager
         KeepSmallSettings();
         firstTime = false;
         FindOrMakeBlink();
+        MakeTouchControls();
         setUpLevelInfo();
     }
 
@@ -385,6 +386,29 @@ public partial class LevelManager
         {
             basic_step_sound = "concrete footstep";
         }
+    }
+
+    /// <summary>Phones get a menu button to tap, lit by a first tap and opened by a second, and an indicator under the finger.</summary>
+    void MakeTouchControls()
+    {
+        if (!(MenuManager.isMobile && MenuManager.isTouch))
+        {
+            return;
+        }
+        string layer = MenuManager.isMobileQuality() ? "Default" : Camera.OverlayLayer;
+        m_menu_button = TouchSprite("MenuButton", "options_menu_0009_go_back_symbol", new Color(1, 1, 1, 0.5f), layer);
+        m_menu_button.Object.Add(new BoxShape { Size = new Vector2(2, 2) });
+        m_menu_button.Transform.LocalScale = new Vector3(1.25f);
+        touchIndicator = TouchSprite("TouchIndicator", "controller_intro_0007_FINGERPRINT", new Color(1, 1, 1, 0), layer);
+    }
+
+    Sprite TouchSprite(string a_name, string a_sprite, Color a_color, string a_layer)
+    {
+        var sprite = new SceneObject(a_name) { Layer = a_layer }.Add<Sprite>();
+        sprite.CollectionName = data;
+        sprite.SpriteName = a_sprite;
+        sprite.Color = a_color;
+        return sprite;
     }
 
     void FindOrMakeBlink()
