@@ -119,6 +119,9 @@ public partial class LevelManager
         return nearest;
     }
 
+    /// <summary>The first train standing on the tile.</summary>
+    public Train? hasTrainTile(Tile a_tile) => m_trains.Find(train => train.IsAlive() && a_tile.isEqual(train.current_tile));
+
     public bool isItem(string a_item) => !m_no_item.Contains(a_item);
 
     public string getAboveLayer(int a_layer_index) => m_current_level?.m_layer_index.GetValueOrDefault(a_layer_index + 1, "") ?? "";
