@@ -275,10 +275,9 @@ public partial class LevelManager
             return;
         }
         var black = new SceneObject("BlackFade", camera.Transform) { Layer = "Foreground" };
-        var sprite = black.Add<Sprite>();
-        sprite.CollectionName = data;
-        sprite.SpriteName = "black";
+        var sprite = LevelSprite(black, "black");
         sprite.Color = new Color(0, 0, 0, 0);
+        sprite.Enabled = false;
         black.Transform.Position = new Vector3(camera.Transform.Position.X, camera.Transform.Position.Y, -1999.5f);
         black.Transform.LocalScale = new Vector3(100, 100, 0);
         m_fade_sprite = sprite;
@@ -404,12 +403,29 @@ public partial class LevelManager
 
     Sprite TouchSprite(string a_name, string a_sprite, Color a_color, string a_layer)
     {
-        var sprite = new SceneObject(a_name) { Layer = a_layer }.Add<Sprite>();
-        sprite.CollectionName = data;
-        sprite.SpriteName = a_sprite;
+        var sprite = LevelSprite(new SceneObject(a_name) { Layer = a_layer }, a_sprite);
         sprite.Color = a_color;
         return sprite;
     }
+
+    /// <summary>
+    /// A sprite of the level's collection; a map's own collection holds only its drawing, so the screen-wide
+    /// sprites every level shares come from the level base's collection.
+    /// </summary>
+    Sprite LevelSprite(SceneObject a_holder, string a_name)
+    {
+        var sprite = a_holder.Add<Sprite>();
+        sprite.CollectionName = data;
+        sprite.SpriteName = a_name;
+        if (sprite.SpriteId == 0)
+        {
+            sprite.CollectionName = SharedCollection;
+            sprite.SpriteName = a_name;
+        }
+        return sprite;
+    }
+
+    const string SharedCollection = "level";
 
     void FindOrMakeBlink()
     {

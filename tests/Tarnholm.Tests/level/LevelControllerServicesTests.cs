@@ -47,7 +47,7 @@ public sealed class LevelControllerServicesTests
         Assert.Contains(paralax, trial.Manager.m_paralax);
     }
 
-    /// <summary>A phone's level makes its menu button: the first tap on it lights it, a tap beside it dims it, and a lit button tapped opens the menu.</summary>
+    /// <summary>A phone's level makes its menu button from the level's shared sprites: the first tap on it lights it, a tap beside it dims it, and a lit button tapped opens the menu.</summary>
     [Fact]
     public void Two_taps_on_the_menu_button_open_the_pause_menu_and_a_tap_beside_it_dims_it()
     {
@@ -60,7 +60,7 @@ public sealed class LevelControllerServicesTests
             var manager = trial.Manager;
             var button = manager.m_menu_button!;
             Assert.Equal(0.5f, button.Color.A);
-            Assert.NotNull(manager.touchIndicator);
+            Assert.All(new[] { button, manager.touchIndicator!, manager.m_fade_sprite! }, sprite => Assert.NotEqual(0, sprite.SpriteId));
             var on = manager.camera!.WorldToScreenPoint(button.Transform.Position);
             var beside = new Vector2(on.X + 600, on.Y);
 
