@@ -22,17 +22,7 @@ public sealed partial class Block
         Array.Find(Headings, heading => a_angle > heading.From && a_angle < heading.To).Word ?? "";
 
     /// <summary>The angle that held arrow keys stand for; a diagonal pair picks the direction between them on screen.</summary>
-    public static float angleOfKeys(string a_keys) => a_keys switch
-    {
-        _ when a_keys.Contains("Up") && a_keys.Contains("Right") => TarnholmInput.UpDegree,
-        _ when a_keys.Contains("Down") && a_keys.Contains("Left") => TarnholmInput.DownDegree,
-        _ when a_keys.Contains("Left") && a_keys.Contains("Up") => TarnholmInput.LeftDegree,
-        _ when a_keys.Contains("Right") && a_keys.Contains("Down") => TarnholmInput.RightDegree,
-        _ when a_keys.Contains("Up") => TarnholmInput.UpDegree,
-        _ when a_keys.Contains("Down") => TarnholmInput.DownDegree,
-        _ when a_keys.Contains("Left") => TarnholmInput.LeftDegree,
-        _ => TarnholmInput.RightDegree,
-    };
+    public static float angleOfKeys(string a_keys) => TarnholmInput.degreeOfKeys(a_keys);
 
     /// <summary>Chooses this frame's direction from keys, stick, touch or a repeat, and tries that step.</summary>
     public bool moveBlock()

@@ -101,19 +101,21 @@ public static partial class TarnholmInput
     public static float? arrowKeyDegree()
     {
         string keys = pushedArrowKeys();
-        return keys switch
-        {
-            "" => null,
-            _ when keys.Contains("Up") && keys.Contains("Right") => UpDegree,
-            _ when keys.Contains("Down") && keys.Contains("Left") => DownDegree,
-            _ when keys.Contains("Left") && keys.Contains("Up") => LeftDegree,
-            _ when keys.Contains("Right") && keys.Contains("Down") => RightDegree,
-            _ when keys.Contains("Up") => UpDegree,
-            _ when keys.Contains("Down") => DownDegree,
-            _ when keys.Contains("Left") => LeftDegree,
-            _ => RightDegree,
-        };
+        return keys.Length == 0 ? null : degreeOfKeys(keys);
     }
+
+    /// <summary>The angle that a word of held arrow keys stands for; a diagonal pair picks the direction between them on screen.</summary>
+    public static float degreeOfKeys(string a_keys) => a_keys switch
+    {
+        _ when a_keys.Contains("Up") && a_keys.Contains("Right") => UpDegree,
+        _ when a_keys.Contains("Down") && a_keys.Contains("Left") => DownDegree,
+        _ when a_keys.Contains("Left") && a_keys.Contains("Up") => LeftDegree,
+        _ when a_keys.Contains("Right") && a_keys.Contains("Down") => RightDegree,
+        _ when a_keys.Contains("Up") => UpDegree,
+        _ when a_keys.Contains("Down") => DownDegree,
+        _ when a_keys.Contains("Left") => LeftDegree,
+        _ => RightDegree,
+    };
 
     static TarnholmInputBinding Binding
     {

@@ -84,6 +84,10 @@ public sealed partial class Level
             ? Nearest(tiles.Where(tile => !tile.DISABLED), tile => WorldDistance(tile, a_position))
             : null;
 
+    /// <summary>The first tile whose object sprite belongs to the scene object.</summary>
+    public Tile? getOwnerTile(SceneObject a_game_object) =>
+        AllTiles.FirstOrDefault(tile => tile.object_sprite != null && tile.object_sprite.Object == a_game_object);
+
     public float distanceToClosestType(Vector2 a_position, string a_type) =>
         AllTiles.Where(tile => tile.tile_data.name == a_type).Select(tile => WorldDistance(tile, a_position)).DefaultIfEmpty(100_000_000).Min();
 

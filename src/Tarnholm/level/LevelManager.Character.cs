@@ -119,11 +119,23 @@ public partial class LevelManager
         return nearest;
     }
 
+    /// <summary>The first train standing on the tile.</summary>
+    public Train? hasTrainTile(Tile a_tile) => m_trains.Find(train => train.IsAlive() && a_tile.isEqual(train.current_tile));
+
     public bool isItem(string a_item) => !m_no_item.Contains(a_item);
 
     public string getAboveLayer(int a_layer_index) => m_current_level?.m_layer_index.GetValueOrDefault(a_layer_index + 1, "") ?? "";
 
     public string getBeneathLayer(int a_layer_index) => m_current_level?.m_layer_index.GetValueOrDefault(a_layer_index - 1, "") ?? "";
+
+    /// <summary>Every object with the tag loses its block.</summary>
+    public void removeWithTag(string a_tag)
+    {
+        foreach (var thing in Runtime.FindAllWithTag(a_tag))
+        {
+            thing.Get<Block>()?.extinct();
+        }
+    }
 
     public static void AddText(Stream a_stream, string a_text)
     {

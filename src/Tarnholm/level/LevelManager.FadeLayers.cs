@@ -34,6 +34,27 @@ public partial class LevelManager
         }
     }
 
+    /// <summary>Blocks near the point turn see-through to a quarter, those beyond their radius solid again.</summary>
+    public void fadeOutCloseBlock(Vector2 a_position)
+    {
+        foreach (var (block, radius) in m_block_list)
+        {
+            if (block.sprite is not { } sprite || !sprite.IsAlive())
+            {
+                continue;
+            }
+            float distance = Vector2.Distance(block.position, a_position);
+            if (distance < radius && sprite.Color.A > 0.25f)
+            {
+                sprite.ColorTo(sprite.Color.WithAlpha(0.25f), 1).Ease(Ease.Linear);
+            }
+            else if (distance > radius && sprite.Color.A < 1)
+            {
+                sprite.ColorTo(sprite.Color.WithAlpha(1), 1).Ease(Ease.Linear);
+            }
+        }
+    }
+
     public void updateBlockTransparancy()
     {
         foreach (var block in blockGO)

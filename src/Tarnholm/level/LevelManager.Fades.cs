@@ -38,13 +38,23 @@ public partial class LevelManager
             level_loader.isLoading = true;
         }
         black_tween?.Kill();
-        black_tween = Linear(m_fade_sprite, Color.Black, 0.5f)?.OnComplete(nextLevelChange);
+        black_tween = Linear(BlackFade(), Color.Black, 0.5f)?.OnComplete(nextLevelChange);
     }
 
     public void fadeOut(float a_delay)
     {
         black_tween?.Kill();
-        black_tween = Linear(m_fade_sprite, Color.Clear, 0.5f)?.Delay(a_delay);
+        black_tween = Linear(BlackFade(), Color.Clear, 0.5f)?.Delay(a_delay);
+    }
+
+    /// <summary>The black screen, drawn from its first fade on: until then it is clear and costs no drawing.</summary>
+    Sprite? BlackFade()
+    {
+        if (m_fade_sprite != null)
+        {
+            m_fade_sprite.Enabled = true;
+        }
+        return m_fade_sprite;
     }
 
     public void fadeInOSFoverlay(bool a_corners, bool a_move_cursor, float a_time)

@@ -6,7 +6,6 @@ public partial class LevelManager
 {
     public float deltaTime;
     public Vector2 touch_world_position;
-    public bool touchActive;
     public Sprite? m_menu_button;
     public Sprite? touchIndicator;
 

@@ -26,6 +26,7 @@ public partial class LevelManager
 
     public bool isInteractiveAvailable(SceneObject a_object) => a_object.Tag switch
     {
+        "BlockInteract" => a_object.Transform.Parent?.Object.Get<Block>() is not { isInactive: true },
         "Lamp" => (a_object.Get<Lamp>() ?? a_object.GetInChildren<Lamp>()) is not { disabled: true },
         "Bell" => a_object.Transform.Parent?.Object.Get<Bell>()?.canUse() != false,
         _ => true,

@@ -101,7 +101,7 @@ public partial class LevelManager
         stopAllHighlight();
         StopCursorUpgrade();
         black_tween?.Kill();
-        black_tween = m_fade_sprite?.ColorTo(Color.Black, 2).Ease(Ease.Linear).OnComplete(goNextLevel);
+        black_tween = BlackFade()?.ColorTo(Color.Black, 2).Ease(Ease.Linear).OnComplete(goNextLevel);
     }
 
     public void goNextLevel()

@@ -77,7 +77,8 @@ public partial class LevelManager
         {
             return -1;
         }
-        float seconds = float.Parse(nearest.tile_data.item, System.Globalization.CultureInfo.InvariantCulture);
+        // A switch tile whose item is a pick-up rather than a time has no running time.
+        float seconds = float.TryParse(nearest.tile_data.item, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float parsed) ? parsed : 0;
         return hasEyetracker ? seconds * TimedSwitch.EyetrackerOffset : seconds;
     }
 

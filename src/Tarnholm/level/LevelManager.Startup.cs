@@ -34,6 +34,7 @@ public partial class LevelManager
         KeepSmallSettings();
         firstTime = false;
         FindOrMakeBlink();
+        MakeTouchControls();
         setUpLevelInfo();
     }
 
@@ -273,10 +274,9 @@ public partial class LevelManager
             return;
         }
         var black = new SceneObject("BlackFade", camera.Transform) { Layer = "Foreground" };
-        var sprite = black.Add<Sprite>();
-        sprite.CollectionName = data;
-        sprite.SpriteName = "black";
+        var sprite = LevelSprite(black, "black");
         sprite.Color = new Color(0, 0, 0, 0);
+        sprite.Enabled = false;
         black.Transform.Position = new Vector3(camera.Transform.Position.X, camera.Transform.Position.Y, -1999.5f);
         black.Transform.LocalScale = new Vector3(100, 100, 0);
         m_fade_sprite = sprite;
@@ -385,6 +385,46 @@ public partial class LevelManager
             basic_step_sound = "concrete footstep";
         }
     }
+
+    /// <summary>Phones get a menu button to tap, lit by a first tap and opened by a second, and an indicator under the finger.</summary>
+    void MakeTouchControls()
+    {
+        if (!(MenuManager.isMobile && MenuManager.isTouch))
+        {
+            return;
+        }
+        string layer = MenuManager.isMobileQuality() ? "Default" : Camera.OverlayLayer;
+        m_menu_button = TouchSprite("MenuButton", "options_menu_0009_go_back_symbol", new Color(1, 1, 1, 0.5f), layer);
+        m_menu_button.Object.Add(new BoxShape { Size = new Vector2(2, 2) });
+        m_menu_button.Transform.LocalScale = new Vector3(1.25f);
+        touchIndicator = TouchSprite("TouchIndicator", "controller_intro_0007_FINGERPRINT", new Color(1, 1, 1, 0), layer);
+    }
+
+    Sprite TouchSprite(string a_name, string a_sprite, Color a_color, string a_layer)
+    {
+        var sprite = LevelSprite(new SceneObject(a_name) { Layer = a_layer }, a_sprite);
+        sprite.Color = a_color;
+        return sprite;
+    }
+
+    /// <summary>
+    /// A sprite of the level's collection; a map's own collection holds only its drawing, so the screen-wide
+    /// sprites every level shares come from the level base's collection.
+    /// </summary>
+    Sprite LevelSprite(SceneObject a_holder, string a_name)
+    {
+        var sprite = a_holder.Add<Sprite>();
+        sprite.CollectionName = data;
+        sprite.SpriteName = a_name;
+        if (sprite.SpriteId == 0)
+        {
+            sprite.CollectionName = SharedCollection;
+            sprite.SpriteName = a_name;
+        }
+        return sprite;
+    }
+
+    const string SharedCollection = "level";
 
     void FindOrMakeBlink()
     {

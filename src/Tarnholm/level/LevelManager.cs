@@ -132,7 +132,7 @@ public partial class LevelManager : Component
     public Block? coveredByBlock(Vector3 a_position) =>
         blockGO.Find(block => block.boxCollider is { } box && box.Bounds.Contains(new Vector2(a_position.X, a_position.Y)));
 
-    public Block? blockFromUpperTile(Tile a_tile) => blockGO.Find(block => block.isLadderTopTile(a_tile));
+    public Block? blockFromUpperTile(Tile a_tile) => blockGO.Find(block => block.hasUppertile(a_tile));
 
     public Block? blockFromMarkedTile(Tile a_tile) => BlockLookups.blockFromMarkedTile(blockGO, a_tile);
 

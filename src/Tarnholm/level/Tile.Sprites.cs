@@ -72,10 +72,27 @@ public sealed partial class Tile
         {
             m_prefab_object.SetActive(false);
         }
+        // An item keeps a steady yellow outline; one hidden in a fade layer gets it when the layer shows it.
+        var outline = m_prefab_object.Add(new Outline { Color = HighlightInterface.HighlightColor });
         if (a_hidden_in_fade)
         {
             object_sprite.Color = object_sprite.Color.WithAlpha(0);
+            outline.Enabled = false;
         }
+    }
+
+    /// <summary>Fades the object away over 2 s after a delay; its outline goes at once.</summary>
+    public void fadeOutObject(float a_delay)
+    {
+        if (object_sprite == null)
+        {
+            return;
+        }
+        if (object_sprite.Object.Get<Outline>() is { } outline)
+        {
+            outline.Enabled = false;
+        }
+        object_sprite.ColorTo(object_sprite.Color.WithAlpha(0), 2).Ease(Ease.Linear).Delay(a_delay);
     }
 
     /// <summary>An object stands a quarter of its own height above the tile's centre.</summary>

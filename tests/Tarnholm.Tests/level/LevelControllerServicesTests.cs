@@ -47,27 +47,27 @@ public sealed class LevelControllerServicesTests
         Assert.Contains(paralax, trial.Manager.m_paralax);
     }
 
-    /// <summary>On a touch build the first tap on the menu button lights it, a tap beside it dims it, and a lit button tapped opens the menu.</summary>
+    /// <summary>A phone's level makes its menu button from the level's shared sprites: the first tap on it lights it, a tap beside it dims it, and a lit button tapped opens the menu.</summary>
     [Fact]
     public void Two_taps_on_the_menu_button_open_the_pause_menu_and_a_tap_beside_it_dims_it()
     {
         using var trial = new LevelManagerTrial();
-        trial.Start("a1_water_entrance");
-        trial.Step(1.2f);
-        var manager = trial.Manager;
-        var button = new SceneObject("MenuButton");
-        manager.m_menu_button = button.Add(new Sprite { Color = new Color(1, 1, 1, 0.5f) });
-        button.Add(new BoxShape { Size = new Vector2(2, 2) });
-        trial.Step(0.04f);
-        var on = manager.camera!.WorldToScreenPoint(button.Transform.Position);
-        var beside = new Vector2(on.X + 600, on.Y);
-        MenuManager.isTouch = true;
+        MenuManager.isTouch = MenuManager.isMobile = true;
         try
         {
+            trial.Start("a1_water_entrance");
+            trial.Step(1.2f);
+            var manager = trial.Manager;
+            var button = manager.m_menu_button!;
+            Assert.Equal(0.5f, button.Color.A);
+            Assert.All(new[] { button, manager.touchIndicator!, manager.m_fade_sprite! }, sprite => Assert.NotEqual(0, sprite.SpriteId));
+            var on = manager.camera!.WorldToScreenPoint(button.Transform.Position);
+            var beside = new Vector2(on.X + 600, on.Y);
+
             Tap(trial, new Vector2(on.X, on.Y));
-            Assert.Equal(1, manager.m_menu_button.Color.A);
+            Assert.Equal(1, button.Color.A);
             Tap(trial, beside);
-            Assert.Equal(0.5f, manager.m_menu_button.Color.A);
+            Assert.Equal(0.5f, button.Color.A);
             Assert.False(manager.m_paused);
 
             Tap(trial, new Vector2(on.X, on.Y));
@@ -77,7 +77,7 @@ public sealed class LevelControllerServicesTests
         }
         finally
         {
-            MenuManager.isTouch = false;
+            MenuManager.isTouch = MenuManager.isMobile = false;
         }
     }
 

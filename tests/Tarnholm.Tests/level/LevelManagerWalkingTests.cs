@@ -43,4 +43,56 @@ public sealed class LevelManagerWalkingTests
         Assert.Equal((null, -1), manager.getClosestInteract(Vector3.Zero));
         GC.KeepAlive(runtime);
     }
+
+    [Theory]
+    [InlineData("BlockInteract", false, true)]
+    [InlineData("BlockInteract", true, false)]
+    [InlineData("Lamp", true, false)]
+    [InlineData("Lamp", false, true)]
+    [InlineData("bigBell", true, true)]
+    public void An_inactive_block_or_a_disabled_lamp_is_never_the_closest_interactable(string tag, bool switchedOff, bool chosen)
+    {
+        var runtime = new Runtime { Strict = true };
+        var manager = new SceneObject("Rig").Add<LevelManager>();
+        var owner = new SceneObject("Owner");
+        var handle = new SceneObject("Handle", owner.Transform) { Tag = tag };
+        if (tag == "BlockInteract")
+        {
+            owner.Add(new Block()).isInactive = switchedOff;
+        }
+        else if (tag == "Lamp")
+        {
+            handle.Add<Lamp>().disabled = switchedOff;
+        }
+        manager.addInteractList(handle, 150, null, tag);
+
+        Assert.Equal(chosen ? handle : null, manager.getClosestInteract(Vector3.Zero).target);
+        GC.KeepAlive(runtime);
+    }
+
+    [Theory]
+    [InlineData("2.5", false, 2.5f)]
+    [InlineData("2.5", true, 3.75f)]
+    [InlineData("key", false, 0f)]
+    public void A_switch_tile_gives_the_seconds_in_its_item_and_none_for_a_pick_up(string item, bool eyes, float seconds)
+    {
+        var trial = Trial.Yaml($$"""
+            theme: church
+            layers:
+              - name: ground
+                depth: 0
+                rows: |
+                  dST
+            legend:
+              S: { start: true, name: start, solid: true }
+              d: { gate_door: true, name: gate, solid: true }
+              T: { solid: true, unlockDoor: "gate", item: "{{item}}", single_linked: true }
+            """);
+        var manager = LevelManager.instance!;
+        manager.m_current_level = trial.Level;
+        manager.hasEyetracker = eyes;
+
+        Assert.Equal(seconds, manager.timeFromTimedSwitch("gate"), 3);
+        Assert.Equal(-1, manager.timeFromTimedSwitch("bell"));
+    }
 }
