@@ -38,6 +38,7 @@ public abstract partial class ZaduzPathBase
         RegisterUndergroundCallbacks();
         RegisterCaveCallbacks();
         RegisterTentCallbacks();
+        RegisterSceneryCallbacks();
     }
 
     public abstract void setState(ZaduzWalk.ZaduzState a_state);
