@@ -17,9 +17,9 @@ public sealed partial class UnplacedComponents : ICheckRule
     /// <summary>Types that other levels of the story are still to place; each leaves this list with its scene.</summary>
     static readonly HashSet<string> AwaitingTheirLevel = new(StringComparer.Ordinal)
     {
-        "AssetBundleContainerManager", "BatsBlockTile", "BlockData", "DisableLayer", "DrawerFeedback", "EndSwitch", "Exit",
-        "FakeEndPortal", "Grid", "LevelMenuCircle", "MoveAble", "OSFActionColor", "OSFActionMove", "OSFActionRotate",
-        "OSFActionScale", "OSFStart", "Orb", "ScriptedScenesA2", "SlicedSprite", "StartWalk", "Wolf", "ZaduzHeldByBats",
+        "BatsBlockTile", "BlockData", "DisableLayer", "DrawerFeedback", "EndSwitch", "Exit",
+        "Grid", "MoveAble", "OSFActionColor", "OSFActionMove", "OSFActionRotate",
+        "OSFActionScale", "OSFStart", "ScriptedScenesA2", "SlicedSprite", "StartWalk", "Wolf", "ZaduzHeldByBats",
         "ZaduzIntro", "ZaduzLight", "ZaduzMirror", "ZaduzMirrorWaypoint", "churchScene",
     };
 
