@@ -19,8 +19,8 @@ public sealed partial class UnplacedComponents : ICheckRule
     {
         "BatsBlockTile", "BlockData", "DisableLayer", "DrawerFeedback", "EndSwitch", "Exit",
         "Grid", "MoveAble", "OSFActionColor", "OSFActionMove", "OSFActionRotate",
-        "OSFActionScale", "OSFStart", "ScriptedScenesA2", "SlicedSprite", "StartWalk", "Wolf", "ZaduzHeldByBats",
-        "ZaduzIntro", "ZaduzLight", "ZaduzMirror", "ZaduzMirrorWaypoint", "churchScene",
+        "OSFActionScale", "OSFStart", "ScriptedScenesA2", "StartWalk", "Wolf", "ZaduzHeldByBats",
+        "ZaduzIntro", "ZaduzMirror", "ZaduzMirrorWaypoint",
     };
 
     public void Check(CheckedContent content, ContentProblems problems)
