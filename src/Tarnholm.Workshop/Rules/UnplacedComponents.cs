@@ -17,7 +17,7 @@ public sealed partial class UnplacedComponents : ICheckRule
     /// <summary>Types that other levels of the story are still to place; each leaves this list with its scene.</summary>
     static readonly HashSet<string> AwaitingTheirLevel = new(StringComparer.Ordinal)
     {
-        "BatsBlockTile", "BlockData", "DisableLayer", "DrawerFeedback", "EndSwitch", "Exit",
+        "BlockData", "DisableLayer", "DrawerFeedback", "EndSwitch", "Exit",
         "Grid", "MoveAble", "OSFActionColor", "OSFActionMove", "OSFActionRotate",
         "OSFActionScale", "OSFStart", "ScriptedScenesA2", "StartWalk", "Wolf", "ZaduzHeldByBats",
         "ZaduzIntro", "ZaduzMirror", "ZaduzMirrorWaypoint",
