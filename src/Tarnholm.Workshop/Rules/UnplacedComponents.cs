@@ -19,7 +19,7 @@ public sealed partial class UnplacedComponents : ICheckRule
     {
         "BlockData", "DisableLayer", "DrawerFeedback", "EndSwitch", "Exit",
         "Grid", "MoveAble", "OSFActionColor", "OSFActionMove", "OSFActionRotate",
-        "OSFActionScale", "OSFStart", "ScriptedScenesA2", "StartWalk", "Wolf",
+        "OSFActionScale", "OSFStart", "StartWalk", "Wolf",
         "ZaduzIntro", "ZaduzMirror", "ZaduzMirrorWaypoint",
     };
 
