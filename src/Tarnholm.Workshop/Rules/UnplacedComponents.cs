@@ -20,7 +20,7 @@ public sealed partial class UnplacedComponents : ICheckRule
         "BlockData", "DisableLayer", "DrawerFeedback", "EndSwitch", "Exit",
         "Grid", "MoveAble", "OSFActionColor", "OSFActionMove", "OSFActionRotate",
         "OSFActionScale", "OSFStart", "StartWalk", "Wolf",
-        "ZaduzIntro", "ZaduzMirror", "ZaduzMirrorWaypoint",
+        "ZaduzIntro",
     };
 
     public void Check(CheckedContent content, ContentProblems problems)
