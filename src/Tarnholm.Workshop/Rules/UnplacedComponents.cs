@@ -17,10 +17,8 @@ public sealed partial class UnplacedComponents : ICheckRule
     /// <summary>Types that other levels of the story are still to place; each leaves this list with its scene.</summary>
     static readonly HashSet<string> AwaitingTheirLevel = new(StringComparer.Ordinal)
     {
-        "BlockData", "DisableLayer", "DrawerFeedback", "EndSwitch", "Exit",
-        "Grid", "MoveAble", "OSFActionColor", "OSFActionMove", "OSFActionRotate",
-        "OSFActionScale", "OSFStart", "StartWalk", "Wolf",
-        "ZaduzIntro",
+        "BlockData", "DisableLayer", "DrawerFeedback", "EndSwitch", "Exit", "Grid", "MoveAble", "OSFActionColor",
+        "OSFActionMove", "OSFActionRotate", "OSFActionScale", "OSFStart", "StartWalk", "Wolf",
     };
 
     public void Check(CheckedContent content, ContentProblems problems)
