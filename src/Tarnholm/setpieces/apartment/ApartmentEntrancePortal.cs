@@ -139,13 +139,14 @@ public partial class ApartmentEntrancePortal : Component
         }
     }
 
+    /// <summary>Idling on one of the pads, he has arrived: whatever he was heading for is forgotten.</summary>
     void ForgetTargetOnAPad()
     {
-        if (Character is not { } zaduz || Sleeper.Animation?.isIdling() != true || zaduz.target == null || !zaduz.target.tile_data.target)
+        if (Character is not { } zaduz || Sleeper.Animation?.isIdling() != true || zaduz.target == null || zaduz.onTile is not { tile_data.target: true } pad)
         {
             return;
         }
-        if (zaduz.target.index == zaduz_portal?.index || zaduz.target.index == object_portal_zaduz?.index)
+        if (pad.index == zaduz_portal?.index || pad.index == object_portal_zaduz?.index)
         {
             zaduz.target = null;
         }
