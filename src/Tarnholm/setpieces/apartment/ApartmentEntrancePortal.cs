@@ -44,6 +44,12 @@ public partial class ApartmentEntrancePortal : Component
     public bool turnOffGlowRight;
     public bool turnOffGlowLeft;
     public int current_furniture_level;
+    public float left_unlit_counter;
+    public float right_unlit_counter;
+
+    /// <summary>The one-second lighting timer started last, of either side; putting a side out cancels only its own chain.</summary>
+    public Tween? unlit_tween;
+
     public Tween? blockTween;
     public Action<SpriteAnimator, SpriteClip>? anim_complete;
 
