@@ -11,8 +11,9 @@ public partial class ApartmentEntrancePortal
         {
             right_portal_on = true;
         }
-        a_side.Flicker = 0;
-        a_side.Chain = Tweens.Wait(Object, 1).OnUpdate(() => FlickerUnlit(a_side)).OnComplete(() => Connect(a_side, a_character_side));
+        SetUnlitCounter(a_character_side, 0);
+        a_side.Chain = Tweens.Wait(Object, 1).OnUpdate(() => FlickerUnlit(a_side, a_character_side)).OnComplete(() => Connect(a_side, a_character_side));
+        unlit_tween = a_side.Chain;
     }
 
     void HoldHimUnlessTheLightIsHeld(PortalSide a_side)
@@ -33,13 +34,26 @@ public partial class ApartmentEntrancePortal
         }
     }
 
-    void FlickerUnlit(PortalSide a_side)
+    void FlickerUnlit(PortalSide a_side, bool a_character_side)
     {
-        a_side.Flicker += Clock.DeltaTime;
-        if (a_side.Flicker > 0.05f && a_side.Unlit != null)
+        float counter = (a_character_side ? left_unlit_counter : right_unlit_counter) + Clock.DeltaTime;
+        if (counter > 0.05f && a_side.Unlit != null)
         {
-            a_side.Flicker = 0;
+            counter = 0;
             a_side.Unlit.Color = new Color(1, 1, 1, Chance.Value);
+        }
+        SetUnlitCounter(a_character_side, counter);
+    }
+
+    void SetUnlitCounter(bool a_character_side, float a_seconds)
+    {
+        if (a_character_side)
+        {
+            left_unlit_counter = a_seconds;
+        }
+        else
+        {
+            right_unlit_counter = a_seconds;
         }
     }
 

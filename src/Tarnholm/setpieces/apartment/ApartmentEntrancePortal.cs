@@ -44,6 +44,12 @@ public partial class ApartmentEntrancePortal : Component
     public bool turnOffGlowRight;
     public bool turnOffGlowLeft;
     public int current_furniture_level;
+    public float left_unlit_counter;
+    public float right_unlit_counter;
+
+    /// <summary>The one-second lighting timer started last, of either side; putting a side out cancels only its own chain.</summary>
+    public Tween? unlit_tween;
+
     public Tween? blockTween;
     public Action<SpriteAnimator, SpriteClip>? anim_complete;
 
@@ -139,13 +145,14 @@ public partial class ApartmentEntrancePortal : Component
         }
     }
 
+    /// <summary>Idling on one of the pads, he has arrived: whatever he was heading for is forgotten.</summary>
     void ForgetTargetOnAPad()
     {
-        if (Character is not { } zaduz || Sleeper.Animation?.isIdling() != true || zaduz.target == null || !zaduz.target.tile_data.target)
+        if (Character is not { } zaduz || Sleeper.Animation?.isIdling() != true || zaduz.target == null || zaduz.onTile is not { tile_data.target: true } pad)
         {
             return;
         }
-        if (zaduz.target.index == zaduz_portal?.index || zaduz.target.index == object_portal_zaduz?.index)
+        if (pad.index == zaduz_portal?.index || pad.index == object_portal_zaduz?.index)
         {
             zaduz.target = null;
         }

@@ -66,21 +66,7 @@ public class ApartmentPortal : Component
             Manager?.m_furniture.Where(furniture => furniture.IsAlive()).ToList().ForEach(furniture => furniture.moveUp());
         }
         isStarting = true;
-        goal_tile = NearestGoal();
-    }
-
-    Tile? NearestGoal()
-    {
-        if (Manager?.getCurrentLevel() is not { } level || goal_name.Length == 0)
-        {
-            return null;
-        }
-        var named = level.tilesFromName(goal_name, false);
-        if (Zaduz.inst?.onTile is not { } here)
-        {
-            return named.FirstOrDefault();
-        }
-        return named.OrderBy(tile => Math.Abs(tile.xIndex - here.xIndex) + Math.Abs(tile.yIndex - here.yIndex)).FirstOrDefault();
+        goal_tile = goal_name.Length > 0 ? Manager?.getCurrentLevel()?.tileFromName(goal_name) : null;
     }
 
     public void fadeDone() => Manager?.nextLevel(to_level, to_level_door, true);

@@ -20,7 +20,6 @@ sealed class PortalSide(string a_clip)
     public bool HeldHim;
     public bool Raised;
     public bool StopGlow;
-    public float Flicker;
 
     public void Cancel()
     {
