@@ -76,6 +76,25 @@ public sealed class HoverLightTests
         Assert.Equal(3, box.current_state);
     }
 
+    [Theory]
+    [InlineData("disableZaduzAffection: true")]
+    [InlineData("maxDistance: 1")]
+    public void A_light_that_cannot_draw_him_still_takes_his_scare_back(string setting)
+    {
+        using var trial = InteractableTrial.Start(Lamp.Replace("maxDistance: MAX", setting), "S..t");
+        var light = trial.Get<BellAutomatic>("Lamp");
+        var clips = Zaduz.inst!.zaduz_walk!.m_zaduz_animation!;
+        trial.Step();
+        clips.setZaduzAnimation("ZaduzScaredIdle", false);
+        light.hasZaduz = true;
+        Zaduz.inst.forceScareIdle = true;
+        HoverLamp(trial);
+        Assert.True(light.isOn);
+        Assert.False(light.hasZaduz);
+        Assert.False(Zaduz.inst.forceScareIdle);
+        Assert.Equal("ZaduzScaredIdleEnd", clips.m_animated_sprite!.CurrentClipName);
+    }
+
     [Fact]
     public void The_sleep_walker_follows_a_lit_light_to_its_target()
     {

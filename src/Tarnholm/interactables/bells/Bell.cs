@@ -124,8 +124,8 @@ public partial class Bell : Component
         Manager?.addInteractList(m_mid_go!, interaction_distance - 1, Object, "none");
         updateLinkedTiles();
         AddHighlight();
-        setCanUse(m_can_use, false, true);
         covering_lamp?.coverBell(this);
+        setCanUse(m_can_use, false, true);
         MakeRingAnimation();
         Manager?.m_bells.Add(this);
         apt_portals = [.. Runtime.FindAll<ApartmentPortal>()];

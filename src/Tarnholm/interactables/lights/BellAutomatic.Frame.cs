@@ -119,10 +119,7 @@ public partial class BellAutomatic
         {
             Manager?.playSound(LoopSound);
         }
-        if (!disableZaduzAffection && secretSignId is not { isOn: true })
-        {
-            DrawCharacter();
-        }
+        DrawCharacter();
     }
 
     /// <summary>On touch phones in the apartment one light owns the touch: the nearer one takes it over.</summary>
@@ -153,7 +150,9 @@ public partial class BellAutomatic
 
     void DrawCharacter()
     {
-        var path = ShortestTargetPath();
+        // A light that may not draw him finds no path, and so can still take a scare back.
+        bool mayDraw = !disableZaduzAffection && secretSignId is not { isOn: true };
+        var path = mayDraw ? ShortestTargetPath() : null;
         var zaduz = Zaduz.inst;
         if (path != null && canAffectZaduz && zaduz != null)
         {

@@ -54,7 +54,14 @@ public class FuseBox : Component
         {
             var spark = sparks[i];
             SetSparkSprite(spark, Color.White);
-            After(i * 0.25f, () => spark.Play());
+            if (i == 0)
+            {
+                spark.Play();
+            }
+            else
+            {
+                After(i * 0.25f, () => spark.Play());
+            }
         }
         Show(current_state, Color.White);
         if (current_state == maxState)

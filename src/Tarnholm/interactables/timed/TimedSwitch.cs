@@ -158,12 +158,17 @@ public class TimedSwitch : Component
                 var fade = sprite.Object.Add<Fade>();
                 fade.name = layer;
                 fade.time = 1;
-                if (sprite == layer_sprites[0])
-                {
-                    fade.callback = fadeOut;
-                    fade.shouldReturnOnCallback = false;
-                }
             }
+        }
+        if (layers.Count == 0 || layer_sprites.Count == 0 || !layer_sprites[0].IsAlive())
+        {
+            return;
+        }
+        // The first layer sprite is the one watched: each of its members, not only ours, tells the switch.
+        foreach (var fade in layer_sprites[0].Object.GetAll<Fade>())
+        {
+            fade.callback = fadeOut;
+            fade.shouldReturnOnCallback = false;
         }
     }
 }

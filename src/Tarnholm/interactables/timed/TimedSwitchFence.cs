@@ -37,6 +37,16 @@ public class TimedSwitchFence : Component
         ShowCompletion(0, delay, false);
     }
 
+    /// <summary>A slow random flicker of the completion light; nothing starts it.</summary>
+    public void updateLight()
+    {
+        if (!complete_light.IsAlive())
+        {
+            return;
+        }
+        complete_light_tween = complete_light!.ColorTo(complete_light.Color.WithAlpha(Chance.Range(0.5f, 1f)), Chance.Range(0.5f, 1f)).OnComplete(updateLight);
+    }
+
     public void checkTween()
     {
         tween?.Kill();
