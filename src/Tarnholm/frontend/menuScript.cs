@@ -181,9 +181,14 @@ public sealed partial class menuScript : Component
             : Tweens.Wait(this, 2).OnComplete(back);
     }
 
+    /// <summary>Starts the named level by the short start; without a name it starts nothing and says what is missing.</summary>
     public string startLevel(List<string> args)
     {
-        start_level = args.Count > 0 ? args[0] : start_level;
+        if (args.Count == 0 || args[0].Length == 0)
+        {
+            return "startLevel needs the name of a level.";
+        }
+        start_level = args[0];
         fadeBlackIn();
         return "Started level " + start_level;
     }

@@ -137,6 +137,17 @@ public sealed class MenuFaultTests
         Assert.False(mixer.Bus("BackgroundBus").Volume < 1);
     }
 
+    [Fact]
+    public void On_a_micro_console_the_keyboard_and_pad_indicator_is_cleared_with_its_pad()
+    {
+        using var trial = new FrontendTrial();
+        MenuManager.isMicroConsole = true;
+        trial.Start("main_menu");
+
+        var indicator = trial.Find<MenuManager>().keyboardgamepad!;
+        Assert.Equal([Color.Clear, Color.Clear], MenuSprites.Of(indicator).Select(sprite => sprite.Color));
+    }
+
     static MenuOption Cycler(FrontendTrial trial, string name) =>
         Option(trial, name, option => option.cycle_values = ["calm", "rain", "storm"]);
 
