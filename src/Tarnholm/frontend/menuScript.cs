@@ -136,6 +136,8 @@ public sealed partial class menuScript : Component
         if (!Runtime.Scenes.Has(level))
         {
             Log.Error($"The saved level \"{level}\" is no scene of the game; back to the main menu.");
+            // Only a level raises the music bus that Continue lowered, and the menu raises none of its own.
+            Mixer.Current.FadeBus("BackgroundBus", 1, 0.5f);
             level = "main_menu";
         }
         AssetBundleContainerManager.loadLevelFromBundle(level, Camera.Main?.Transform, true);
