@@ -57,9 +57,18 @@ public sealed class GameSettings
 
     void Take(MapNode file)
     {
+        // A spoilt list of bits keeps the default bits alone: the cipher secrets after it must still be read, or
+        // every save made with them would count as damaged.
         if (file["build_settings"] is { } bits)
         {
-            build_settings = Bits(bits);
+            try
+            {
+                build_settings = Bits(bits);
+            }
+            catch (ContentException error)
+            {
+                Log.Error($"{error.Message} The build's default bits hold.");
+            }
         }
         rate_address = Text(file, "rate_address", rate_address);
         sign_in_event = Text(file, "sign_in_event", sign_in_event);

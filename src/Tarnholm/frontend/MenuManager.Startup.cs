@@ -232,7 +232,7 @@ public sealed partial class MenuManager
         if (isMicroConsole && keyboardgamepad != null)
         {
             keyboardgamepad.Color = Color.Clear;
-            if (keyboardgamepad.Object.GetInChildren<Sprite>(true) is { } child && child != keyboardgamepad)
+            if (MenuSprites.FirstChild(keyboardgamepad) is { } child)
             {
                 child.Color = Color.Clear;
             }

@@ -150,7 +150,7 @@ public sealed partial class MenuOption : Component
     {
         if (counter)
         {
-            var sprites = MenuSprites.Of(Object.Get<Sprite>() ?? current_language);
+            var sprites = Object.GetAllInChildren<Sprite>(includeInactive: true);
             left_button = sprites.ElementAtOrDefault(0);
             right_button = sprites.ElementAtOrDefault(1);
             if (Save.HasKey(Name))

@@ -136,6 +136,8 @@ public sealed partial class menuScript : Component
         if (!Runtime.Scenes.Has(level))
         {
             Log.Error($"The saved level \"{level}\" is no scene of the game; back to the main menu.");
+            // Only a level raises the music bus that Continue lowered, and the menu raises none of its own.
+            Mixer.Current.FadeBus("BackgroundBus", 1, 0.5f);
             level = "main_menu";
         }
         AssetBundleContainerManager.loadLevelFromBundle(level, Camera.Main?.Transform, true);
@@ -181,9 +183,14 @@ public sealed partial class menuScript : Component
             : Tweens.Wait(this, 2).OnComplete(back);
     }
 
+    /// <summary>Starts the named level by the short start; without a name it starts nothing and says what is missing.</summary>
     public string startLevel(List<string> args)
     {
-        start_level = args.Count > 0 ? args[0] : start_level;
+        if (args.Count == 0 || args[0].Length == 0)
+        {
+            return "startLevel needs the name of a level.";
+        }
+        start_level = args[0];
         fadeBlackIn();
         return "Started level " + start_level;
     }

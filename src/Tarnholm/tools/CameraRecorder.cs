@@ -3,7 +3,7 @@ namespace Tarnholm;
 /// <summary>
 /// Records the path of its object (the camera, say) frame by frame into a text file in the data folder, or replays
 /// such a file one sample a frame. Numbers are written with a point; either a point or a comma reads back. A file
-/// that is missing or malformed is logged and the recorder goes inactive.
+/// that is missing or malformed, or a name that leads outside the data folder, is logged and the recorder goes inactive.
 /// </summary>
 public sealed class CameraRecorder : Component
 {
@@ -34,6 +34,11 @@ public sealed class CameraRecorder : Component
     {
         file_path = DataFolder.Path + "/" + file_name + ".txt";
         m_transform = Transform;
+        if (TarnholmRecorder.RecordingPath(file_name + ".txt") == null)
+        {
+            m_record_state = record_state.INACTIVE;
+            return;
+        }
         if (m_record_state == record_state.REPLAYING && !PathFile.Read(file_path, out m_record_type, m_recorded_data, out string fault))
         {
             LevelLog.Error($"The path recording {file_name} cannot be replayed: {fault}");

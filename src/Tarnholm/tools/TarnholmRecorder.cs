@@ -143,7 +143,7 @@ public sealed class TarnholmRecorder : Component
         string inside = Path.EndsInDirectorySeparator(folder) ? folder : folder + Path.DirectorySeparatorChar;
         if (a_name.Length == 0 || Path.IsPathRooted(a_name) || !full.StartsWith(inside, StringComparison.Ordinal))
         {
-            LevelLog.Error($"The recording name \"{a_name}\" does not name a file in the data folder; nothing is played.");
+            LevelLog.Error($"The recording name \"{a_name}\" does not name a file in the data folder; it is neither read nor written.");
             return null;
         }
         return full;

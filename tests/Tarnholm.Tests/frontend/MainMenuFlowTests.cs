@@ -72,14 +72,20 @@ public sealed class MainMenuFlowTests
     [Theory]
     [InlineData("a1_nowhere", "main_menu")]
     [InlineData("trial_level", "trial_level")]
-    public void Continue_loads_the_saved_level_and_an_unknown_one_leads_back_to_the_main_menu(string saved, string opened)
+    public void Continue_loads_the_saved_level_and_an_unknown_one_leads_back_to_the_main_menu_with_its_music(string saved, string opened)
     {
         using var trial = new FrontendTrial();
         trial.Start("main_menu");
         trial.Run(0.6f);
         Tarnholm.Save.level_name = saved;
-        trial.Runtime.LoadScene("menu");
-        Assert.True(trial.Run(2, () => trial.Scene == opened && trial.Runtime.Scene.Name != "menu"));
+        var manager = trial.Find<MenuManager>();
+        manager.current_menu!.current_option = 0;
+        manager.continueGame();
+        Assert.True(trial.Run(2, () => trial.Scene == "menu"));
+        Assert.True(trial.Run(2, () => trial.Scene == opened));
+        trial.Run(3);
+
+        Assert.Equal(1, trial.Runtime.System<Mixer>().Bus("BackgroundBus").Volume);
     }
 
     [Fact]

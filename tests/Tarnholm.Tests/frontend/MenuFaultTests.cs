@@ -137,6 +137,35 @@ public sealed class MenuFaultTests
         Assert.False(mixer.Bus("BackgroundBus").Volume < 1);
     }
 
+    [Fact]
+    public void A_counter_takes_its_minus_and_plus_buttons_from_its_children_and_stays_within_0_and_100()
+    {
+        using var trial = new FrontendTrial();
+        Sprite minus = null!, plus = null!;
+        var volume = Option(trial, "Volume", option =>
+        {
+            option.counter = true;
+            (minus, plus) = (Child(option, "Minus"), Child(option, "Plus"));
+        });
+        trial.Frame();
+
+        Assert.Equal((minus, plus), (volume.left_button, volume.right_button));
+        volume.addToCounter(50);
+        volume.addToCounter(1);
+        Assert.Equal((100, 100), (volume.current_counter, Tarnholm.Save.GetInt("Volume", -1)));
+    }
+
+    [Fact]
+    public void On_a_micro_console_the_keyboard_and_pad_indicator_is_cleared_with_its_pad()
+    {
+        using var trial = new FrontendTrial();
+        MenuManager.isMicroConsole = true;
+        trial.Start("main_menu");
+
+        var indicator = trial.Find<MenuManager>().keyboardgamepad!;
+        Assert.Equal([Color.Clear, Color.Clear], MenuSprites.Of(indicator).Select(sprite => sprite.Color));
+    }
+
     static MenuOption Cycler(FrontendTrial trial, string name) =>
         Option(trial, name, option => option.cycle_values = ["calm", "rain", "storm"]);
 

@@ -21,13 +21,36 @@ public sealed class CameraRecorderTests : IDisposable
         Directory.Delete(folder, recursive: true);
     }
 
-    static (Runtime Runtime, CameraRecorder Recorder) Start(CameraRecorder.record_state state, CameraRecorder.record_info type)
+    static (Runtime Runtime, CameraRecorder Recorder) Start(CameraRecorder.record_state state, CameraRecorder.record_info type, string name = "path")
     {
         var runtime = new Runtime { Strict = true };
         runtime.Scenes.Add("trial", _ => { });
         runtime.RunScene("trial");
-        var recorder = new SceneObject("camera").Add(new CameraRecorder { m_record_state = state, m_record_type = type, file_name = "path" });
+        var recorder = new SceneObject("camera").Add(new CameraRecorder { m_record_state = state, m_record_type = type, file_name = name });
         return (runtime, recorder);
+    }
+
+    [Theory]
+    [InlineData(CameraRecorder.record_state.RECORDING)]
+    [InlineData(CameraRecorder.record_state.REPLAYING)]
+    public void A_path_name_that_leads_outside_the_data_folder_is_neither_written_nor_read(CameraRecorder.record_state state)
+    {
+        string outside = Path.Combine(Path.GetDirectoryName(folder)!, Path.GetFileName(folder) + "-escape.txt");
+        File.WriteAllText(outside, "1\n5 5 5");
+        try
+        {
+            var (runtime, recorder) = Start(state, CameraRecorder.record_info.POSITION, "../" + Path.GetFileName(folder) + "-escape");
+            runtime.Step(0.02f);
+            runtime.Quit();
+
+            Assert.Equal(CameraRecorder.record_state.INACTIVE, recorder.m_record_state);
+            Assert.Equal(Vector3.Zero, recorder.Transform.Position);
+            Assert.Equal("1\n5 5 5", File.ReadAllText(outside));
+        }
+        finally
+        {
+            File.Delete(outside);
+        }
     }
 
     [Fact]

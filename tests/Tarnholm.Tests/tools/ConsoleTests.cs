@@ -88,4 +88,13 @@ public sealed class ConsoleTests
     [InlineData(new[] { "a1_church", "x" }, "Started level a1_church")]
     public void startLevel_answers_with_the_level_or_with_what_is_missing(string[] args, string answer) =>
         Assert.Equal(answer, new TarnholmConsoleCommands().startLevel(args));
+
+    [Fact]
+    public void The_title_scenes_startLevel_without_a_name_starts_nothing()
+    {
+        var title = new menuScript { start_level = "a1_ritual" };
+
+        Assert.Equal("startLevel needs the name of a level.", title.startLevel([]));
+        Assert.Null(title.zaduz_loader_tween);
+    }
 }
