@@ -130,6 +130,7 @@ public sealed partial class Runtime
         {
             QuitRequested = true;
             RunSteps(static component => component.RunQuit(), "quit");
+            Preferences.SaveIfChanged();
         }
     }
 

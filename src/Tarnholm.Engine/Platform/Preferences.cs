@@ -5,7 +5,8 @@ namespace Tarnholm.Engine;
 
 /// <summary>
 /// Named whole numbers, floats and texts that outlive a run, kept in one file of the <see cref="DataFolder"/>.
-/// Changes are held in memory until <see cref="Save"/>. A damaged file is set aside and the defaults serve.
+/// Changes are held in memory until <see cref="Save"/>, and what is still unwritten when the game ends cleanly is
+/// written then. A damaged file is set aside and the defaults serve.
 /// </summary>
 public static class Preferences
 {
@@ -13,6 +14,7 @@ public static class Preferences
 
     static readonly Dictionary<string, object> Values = new(StringComparer.Ordinal);
     static string? loadedFrom;
+    static bool unwritten;
 
     public static int GetInt(string key, int fallback = 0) => Read(key) is int value ? value : fallback;
 
@@ -31,12 +33,13 @@ public static class Preferences
     public static void DeleteKey(string key)
     {
         Load();
-        Values.Remove(key);
+        unwritten |= Values.Remove(key);
     }
 
     public static void DeleteAll()
     {
         Load();
+        unwritten |= Values.Count > 0;
         Values.Clear();
     }
 
@@ -59,10 +62,20 @@ public static class Preferences
         try
         {
             SafeFile.WriteText(DataFolder.File(FileName), text.ToString());
+            unwritten = false;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Error($"The preferences could not be written: {error.Message}");
+        }
+    }
+
+    /// <summary>Writes the store if anything changed since it was last written or read; the game calls it as it ends.</summary>
+    public static void SaveIfChanged()
+    {
+        if (unwritten)
+        {
+            Save();
         }
     }
 
@@ -71,6 +84,7 @@ public static class Preferences
     {
         Values.Clear();
         loadedFrom = null;
+        unwritten = false;
     }
 
     static object? Read(string key)
@@ -83,6 +97,7 @@ public static class Preferences
     {
         Load();
         Values[key] = value;
+        unwritten = true;
     }
 
     static void Load()
@@ -94,6 +109,7 @@ public static class Preferences
         }
         loadedFrom = path;
         Values.Clear();
+        unwritten = false;
         if (!File.Exists(path))
         {
             return;

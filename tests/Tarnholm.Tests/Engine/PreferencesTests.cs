@@ -27,6 +27,15 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void What_is_unwritten_when_the_game_ends_is_written_then()
+    {
+        Preferences.SetInt("counter", 4);
+        new Runtime().Quit();
+        Preferences.Reload();
+        Assert.Equal(4, Preferences.GetInt("counter"));
+    }
+
+    [Fact]
     public void A_damaged_file_is_set_aside_and_the_defaults_serve()
     {
         File.WriteAllText(Path.Combine(folder, Preferences.FileName), "i\tdoor\tnot a number\n");
