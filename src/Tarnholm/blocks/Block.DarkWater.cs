@@ -125,17 +125,15 @@ public sealed partial class Block
         }
     }
 
-    static string SectorWord(Vector2 a_offset)
+    /// <summary>The finger's direction from the block, in the words of the arrow keys, by the same sectors as a drag.</summary>
+    static string SectorWord(Vector2 a_offset) => directionOfAngle(angleOf(a_offset)) switch
     {
-        float angle = MathF.Atan2(a_offset.Y, a_offset.X) * 180 / MathF.PI;
-        return angle switch
-        {
-            >= 45 and < 135 => "Up",
-            >= -45 and < 45 => "Right",
-            >= -135 and < -45 => "Down",
-            _ => "Left",
-        };
-    }
+        "up" => "Up",
+        "right" => "Right",
+        "left" => "Left",
+        "down" => "Down",
+        _ => "",
+    };
 
     void ArriveInThePortal()
     {

@@ -128,6 +128,7 @@ public sealed partial class Block
             if (a_ground && tile.tile_data.target && tile.tile_data.message.Contains("fire"))
             {
                 transparant(true);
+                Manager?.closestFire(tile.tile_data.position)?.expand();
             }
             ToggleWrite(tile, a_disable);
             Stick(tile);

@@ -233,6 +233,8 @@ public sealed partial class Block
         m_block_light.m_block = this;
         if (!spriteLight)
         {
+            m_block_light.setRange();
+            updateBlockLightRange();
             illuminate(Manager?.m_block_light_size ?? 3, true, null, false);
         }
     }

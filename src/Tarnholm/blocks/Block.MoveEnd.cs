@@ -10,6 +10,7 @@ public sealed partial class Block
         runBlockCommands(m_current_tile!, false);
         OpenTimedSwitchesUnder();
         bool scriptedGoesOn = autoMovePathIndex >= 0 && stepAutoMovePath();
+        stop |= WoodenTower.onEndBlockMove(this);
         bool again = !stop && !scriptedGoesOn && (m_is_picked || TarnholmInput.input_mode == 2) && moveBlock();
         if (scriptedGoesOn || again)
         {
@@ -47,11 +48,12 @@ public sealed partial class Block
         mouse_moved = Vector2.Zero;
         eyetracker_cooldown = false;
         Manager?.fadeOutAllOfSound("block", 0.5f, true);
-        if (Manager?.hasEyetracker == true && canUseBlock)
+        bool gaze = Manager?.hasEyetracker == true;
+        if (gaze && canUseBlock)
         {
             StayPickedForGaze();
         }
-        else if (!MenuManager.isTouch)
+        if (!gaze && !MenuManager.isTouch)
         {
             showDirectionSprites(false, [0, 1, 2, 3]);
         }

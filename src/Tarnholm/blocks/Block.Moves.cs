@@ -66,6 +66,7 @@ public sealed partial class Block
             return false;
         }
         DarkZaduzPray.updateBlockBeforeMove(this, a_index_x, a_index_y);
+        PickUp.updatePickupBeforeMove(this, a_index_x, a_index_y);
         var from = markUpper(target.xIndex, target.yIndex, a_index_x, a_index_y, FootprintSize);
         MoveCharacterWithTop(from, a_index_x, a_index_y);
         if (!a_controlled)

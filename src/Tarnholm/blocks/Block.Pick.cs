@@ -282,7 +282,7 @@ public sealed partial class Block
     {
         if (m_is_picked)
         {
-            if (Manager?.hasEyetracker != true)
+            if (Manager?.hasEyetracker != true && Manager?.level_loader?.isLoading != true)
             {
                 PlayerCursor?.PlayActive();
             }

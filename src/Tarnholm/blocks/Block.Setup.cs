@@ -24,16 +24,24 @@ public sealed partial class Block
         }
         MakeLadders();
         m_current_tile!.DISABLED = true;
+        BlockShrine.inScene()?.setBlock();
         ReadFadeLayers();
         StartHiddenOrInactive();
         createDirections();
         Manager?.m_blocks.Add(this);
-        DarkZaduzPray.putOnBlock(this);
         if (lightBlock && Manager is { m_using_sprite_lightning: false })
         {
             setShader("LitPremulVertexColor");
         }
+        JoinTheApartmentPortal();
         DressForTheMansionGate();
+    }
+
+    /// <summary>When the apartment's portal opens it lifts the block over its black, with the rest of its scenery.</summary>
+    void JoinTheApartmentPortal()
+    {
+        portal = Runtime.FindFirst<ApartmentEntrancePortal>();
+        portal?.over_black_sprites.Add(Object);
     }
 
     /// <summary>
@@ -174,6 +182,7 @@ public sealed partial class Block
         cleanStartTiles(tile.xIndex, tile.yIndex, 3, layer);
         markTiles(tile, 3, check_list, tmp_occupied, true, true);
         markUpper(tile.xIndex, tile.yIndex, 0, 0, 3);
+        DarkZaduzPray.putOnBlock(this);
         boostZ(m_z_boost, tile);
     }
 

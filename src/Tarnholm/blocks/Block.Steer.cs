@@ -61,7 +61,7 @@ public sealed partial class Block
                 showDirectionSprites(false, [0, 1, 2, 3]);
                 return false;
             }
-            if (keys.Length == 0 || MenuManager.isTouch)
+            if (keys.Length == 0)
             {
                 angle = angleOf(pull);
             }

@@ -41,6 +41,11 @@ public sealed partial class BlockLight
         {
             child_light.Intensity = 2;
         }
+        if (isSprite && Manager is { } manager && manager.isOsfPlaying() && manager.osfManager().current?.name == "undergroundBox" && sprite != null)
+        {
+            // The box's close-up takes the block away, so its glow goes out with it.
+            SetSpriteAlpha(Math.Max(sprite.Color.A - 5 * Clock.DeltaTime, 0));
+        }
         if (block.in_shadow_overlay is { } overlay)
         {
             bool highlighted = block.highlightInterface?.isHighlighted == true;

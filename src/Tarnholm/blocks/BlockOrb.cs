@@ -65,6 +65,10 @@ public sealed class BlockOrb : Component
             {
                 fallToTile(target);
             }
+            else
+            {
+                LevelLog.Debug("No tile is named \"" + a_tile.tile_data.message + "\" for an orb to fall to; it stays.");
+            }
         }
         else if (a_tile.tile_data.upper && a_tile.DISABLED)
         {

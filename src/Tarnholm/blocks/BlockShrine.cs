@@ -117,10 +117,11 @@ public partial class BlockShrine : Component
 
     void LockTheCursor()
     {
+        // Letting go of a block unlocks the cursor, so the block goes first and the lock holds.
         if (Manager is { } manager)
         {
-            manager.cursor_is_locked = true;
             manager.cancelBlock();
+            manager.cursor_is_locked = true;
         }
         if (m_cursor != null)
         {

@@ -32,6 +32,8 @@ public sealed partial class LightBlockStatic : Component
     public Tile? myClosestTile;
     public bool shoudRunForWp = true;
     public int tile_list_count;
+    public LineRenderer? line;
+    public SceneObject? m_cursor;
 
     const string Sound = "light_block_1";
 
@@ -39,6 +41,7 @@ public sealed partial class LightBlockStatic : Component
 
     protected override void OnStart()
     {
+        HideTheLine();
         // The outline shows nothing, but it is what tells the cursor to put this light's highlight out when it moves
         // straight on to another interactable; without it the light stays highlighted, and lit, behind the cursor.
         var outline = Object.Get<Outline>() ?? Object.Add<Outline>();
@@ -97,10 +100,34 @@ public sealed partial class LightBlockStatic : Component
             }
             return;
         }
+        DrawTheLine(manager);
+        m_cursor ??= Runtime.FindWithTag("cursor");
         WatchTheTiles();
         Draw();
         Decide();
     }
+
+    /// <summary>A line from the light, drawn while it is on, that the cursor pulls along.</summary>
+    void HideTheLine()
+    {
+        line = Object.Get<LineRenderer>();
+        if (line != null)
+        {
+            line.SetPosition(0, new Vector3(Transform.Position.X, Transform.Position.Y, -1000));
+            line.Enabled = false;
+        }
+    }
+
+    void DrawTheLine(LevelManager a_manager)
+    {
+        if (line != null && a_manager.m_cursor is { } cursor)
+        {
+            line.SetPosition(1, new Vector3(cursor.Transform.Position.X, cursor.Transform.Position.Y, -1000));
+        }
+    }
+
+    /// <summary>Frees the cursor from a lock; for scene events.</summary>
+    public void unlockCursor() => Manager?.m_cursor?.unlockCursor();
 
     /// <summary>The first change of the light's tiles sends an idle character on towards the current waypoint.</summary>
     void WatchTheTiles()
@@ -165,6 +192,10 @@ public sealed partial class LightBlockStatic : Component
         {
             touched.turnOff(Object, true);
             BlockLight.touchBlocklight = null;
+        }
+        if (line != null)
+        {
+            line.Enabled = true;
         }
     }
 
@@ -239,6 +270,10 @@ public sealed partial class LightBlockStatic : Component
         }
         Manager?.stopAllOfSound(Sound);
         isOn = false;
+        if (line != null)
+        {
+            line.Enabled = false;
+        }
         if (light_collider is { Radius: > 0 })
         {
             light_collider.Radius = 0;

@@ -16,11 +16,18 @@ public sealed class StaticLight : Component
     [SceneField] public bool disableBlock;
     [SceneField] public bool addLightTiles = true;
 
+    /// <summary>The light's cookie pictures, shown in turn, each for <see cref="animation_time"/> seconds.</summary>
+    [SceneField] public List<string> cookie_animations = [];
+    [SceneField] public float animation_time;
+
     public bool hasChanged = true;
     public CircleShape? tile_collider;
     public List<Tile> tile_list = [];
     public Light? myLight;
     public Sprite? sprite;
+    public BoxShape? cullBox;
+    public float current_animation_time;
+    public int animation_index;
 
     static readonly (int x, int y)[] Neighbours = [(1, 0), (1, 1), (1, -1), (0, 1), (0, -1), (-1, 0), (-1, 1), (-1, -1)];
 
@@ -31,6 +38,7 @@ public sealed class StaticLight : Component
         tile_collider = Object.Get<CircleShape>();
         Manager?.m_static_lights.Add(this);
         myLight = Object.Get<Light>();
+        cullBox = Object.Get<BoxShape>();
         if (isSprite)
         {
             sprite = Object.Get<Sprite>() ?? Transform.Parent?.Object.Get<Sprite>();
@@ -39,15 +47,50 @@ public sealed class StaticLight : Component
         {
             Object.SetActive(false);
         }
+        if (cookie_animations.Count > 0 && myLight != null)
+        {
+            myLight.Cookie = cookie_animations[0];
+        }
     }
 
     protected override void OnFrame()
     {
+        CullOutOfView();
+        AnimateCookie();
         if (hasChanged)
         {
             calculateLight(null);
             hasChanged = false;
         }
+    }
+
+    /// <summary>A light whose box lies outside the view is not drawn.</summary>
+    void CullOutOfView()
+    {
+        if (myLight == null || cullBox == null || Manager?.camera is not { } camera)
+        {
+            return;
+        }
+        bool seen = camera.overlap(cullBox);
+        if (myLight.Enabled != seen)
+        {
+            myLight.Enabled = seen;
+        }
+    }
+
+    void AnimateCookie()
+    {
+        current_animation_time += Clock.DeltaTime;
+        if (cookie_animations.Count == 0 || current_animation_time < animation_time)
+        {
+            return;
+        }
+        animation_index = (animation_index + 1) % cookie_animations.Count;
+        if (myLight != null)
+        {
+            myLight.Cookie = cookie_animations[animation_index];
+        }
+        current_animation_time = 0;
     }
 
     public bool hasTile(Tile a_tile) => tile_list.Exists(tile => tile.index == a_tile.index);
