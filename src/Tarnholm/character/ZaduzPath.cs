@@ -46,6 +46,13 @@ public partial class ZaduzPath : ZaduzPathBase
 
     public override void setState(ZaduzWalk.ZaduzState a_state)
     {
+        if (a_state == ZaduzWalk.ZaduzState.traverse && rules.walkFreesAutoBells)
+        {
+            foreach (var bell in BellAutomatic.allAutoBells)
+            {
+                bell.hasZaduz = false;
+            }
+        }
         m_investigated = false;
         m_last_state = m_state;
         m_state = a_state;
