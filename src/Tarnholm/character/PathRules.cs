@@ -85,8 +85,8 @@ public sealed record PathRules
     public bool plainTileRules { get; init; }
 
     /// <summary>
-    /// After a block move he re-plans only off a target tile, and then walks to the middle of a block that lights him
-    /// whatever the light or the length of the way.
+    /// After a block move off a target tile he walks to the middle of a block that lights him whatever the light or
+    /// the length of the way, and knows no underground waypoint or fence.
     /// </summary>
     public bool plainBlockReplan { get; init; }
 
