@@ -6,8 +6,8 @@ public partial class ZaduzPath
     bool tileMessagesBeforeStep()
     {
         var t = level!.getStartTile() ?? zaduz.onTile!;
-        bool skipPause = resumingFromTilePause;
-        resumingFromTilePause = false;
+        bool skipPause = pausedOnTile == t.index;
+        pausedOnTile = -1;
         var first = MessageRules(t, skipPause);
         if (first == Outcome.Ends)
         {
@@ -41,7 +41,7 @@ public partial class ZaduzPath
         }
         else if (rules.pauseMessages && message.Contains("pause", StringComparison.Ordinal) && !a_skip_pause)
         {
-            return PauseAsTold(message);
+            return PauseAsTold(t, message);
         }
         return Outcome.GoesOn;
     }
@@ -82,7 +82,7 @@ public partial class ZaduzPath
         return Outcome.Ends;
     }
 
-    Outcome PauseAsTold(string message)
+    Outcome PauseAsTold(Tile t, string message)
     {
         string[] tokens = message.Split(':');
         if (tokens.Length == 1)
@@ -99,7 +99,7 @@ public partial class ZaduzPath
             return Outcome.GoesOn;
         }
         // The walk resumes from this very tile; without this it would pause on it again, for ever.
-        resumingFromTilePause = true;
+        pausedOnTile = t.index;
         return Outcome.Ends;
     }
 
