@@ -23,6 +23,7 @@ public sealed record PathRules
         boxes = false,
         suddenStops = false,
         pauseMessages = false,
+        walkFreesAutoBells = false,
         wolfClip = "Wolf",
         idleWhenUnhandled = true,
         plainTileRules = true,
@@ -43,7 +44,7 @@ public sealed record PathRules
     /// <summary>A "callback" tile message runs a named callback.</summary>
     public bool tileCallbacks { get; init; } = true;
 
-    /// <summary>Steps take fixed times: no speed factor, no easing, no delay.</summary>
+    /// <summary>Steps take fixed times: no speed factor, no easing, no delay; a step neither sets nor clears <see cref="Block.blockMove"/>.</summary>
     public bool fixedStepTimes { get; init; }
 
     /// <summary>A running step tween holds back the start of a new path.</summary>
@@ -57,7 +58,7 @@ public sealed record PathRules
 
     public bool water { get; init; } = true;
 
-    /// <summary>A walk that starts on a ladder plays the ladder sound.</summary>
+    /// <summary>A walk that starts on a ladder plays the ladder sound, and a ride on a block's ladder stops it.</summary>
     public bool ladderSound { get; init; } = true;
 
     public bool boxes { get; init; } = true;
@@ -66,6 +67,9 @@ public sealed record PathRules
 
     /// <summary>The "run", "pause", "startLamp", "disableBlocks" and "telescope" tile keywords.</summary>
     public bool pauseMessages { get; init; } = true;
+
+    /// <summary>Setting off on a walk lets go of the automatic bells that hold him.</summary>
+    public bool walkFreesAutoBells { get; init; } = true;
 
     public string wolfClip { get; init; } = "WolfHead";
 
@@ -81,8 +85,8 @@ public sealed record PathRules
     public bool plainTileRules { get; init; }
 
     /// <summary>
-    /// After a block move he re-plans only off a target tile, and then walks to the middle of a block that lights him
-    /// whatever the light or the length of the way.
+    /// After a block move off a target tile he walks to the middle of a block that lights him whatever the light or
+    /// the length of the way, and knows no underground waypoint or fence.
     /// </summary>
     public bool plainBlockReplan { get; init; }
 

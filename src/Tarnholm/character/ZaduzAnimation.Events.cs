@@ -56,7 +56,12 @@ public sealed partial class ZaduzAnimation
                 zaduz.canStart = true;
                 setHurt(false);
                 break;
-            case "hurtStandShort": break;
+            case "hurtStandShort":
+                if (zaduz.onTile is { } tile)
+                {
+                    HealingShrine.fromName(tile.tile_data.name)?.postHealed();
+                }
+                break;
             case "zaduzInvest":
                 setZaduzAnimation("ZaduzSuckedIn", false);
                 EndPortal()?.Play("EndportalSmudge");

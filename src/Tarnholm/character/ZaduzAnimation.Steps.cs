@@ -262,7 +262,7 @@ public sealed partial class ZaduzAnimation
             setZaduzAnimation(ZaduzHalfLadder, false);
             if (NodeAfterCurrent() is { } next)
             {
-                FaceReverse(next, to);
+                FaceReverse(to, next);
                 PlaceKeepingZ(next);
             }
             return false;

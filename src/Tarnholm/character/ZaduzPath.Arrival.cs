@@ -107,6 +107,7 @@ public partial class ZaduzPath
             zaduz.canStart = false;
             animation.setZaduzAnimation(animation.ZaduzHurtIntoHunch, false);
             setState(ZaduzWalk.ZaduzState.idle);
+            HealingShrine.fromName(e.tile_data.name)?.showCanActivateSprite();
             return null;
         }
         if (slid)

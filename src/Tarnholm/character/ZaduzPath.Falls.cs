@@ -18,8 +18,11 @@ public partial class ZaduzPath
                 if (manager.walkTo(top, false, null))
                 {
                     zaduz_walk?.setState(ZaduzWalk.ZaduzState.traverse);
+                    return true;
                 }
             }
+            // No block top to go back to: he waits here rather than walk a path he no longer has.
+            setIdle(null, null, false);
             return true;
         }
         if (rules.ownCallbacks && a_message.Contains("startLamp", StringComparison.Ordinal))

@@ -52,7 +52,7 @@ public partial class ZaduzPath
             zaduz.endedBlock = false;
             ReplanAfterBlock();
         }
-        else if (!upgradeHeld && onTarget && !rules.plainBlockReplan)
+        else if (!upgradeHeld && onTarget)
         {
             if (manager.walkTo(level?.m_goal_tile, true, null))
             {
@@ -64,13 +64,13 @@ public partial class ZaduzPath
 
     void ReplanAfterBlock()
     {
-        if (!rules.idleWhenUnhandled && manager.m_dark_level && level?.current_underground_wp is { } waypoint
+        if (!rules.plainBlockReplan && manager.m_dark_level && level?.current_underground_wp is { } waypoint
             && level.getPathTo(waypoint, true, null, null).Count > 0 && manager.walkTo(waypoint, false, null))
         {
             setState(ZaduzWalk.ZaduzState.traverse);
             return;
         }
-        if (!rules.idleWhenUnhandled && zaduz.stuckOnFence)
+        if (!rules.plainBlockReplan && zaduz.stuckOnFence)
         {
             zaduz.stuckOnFence = false;
             setIdle(null, null, false);

@@ -6,8 +6,8 @@ public partial class ZaduzPath
     bool tileMessagesBeforeStep()
     {
         var t = level!.getStartTile() ?? zaduz.onTile!;
-        bool skipPause = resumingFromTilePause;
-        resumingFromTilePause = false;
+        bool skipPause = pausedOnTile == t.index;
+        pausedOnTile = -1;
         var first = MessageRules(t, skipPause);
         if (first == Outcome.Ends)
         {
@@ -41,7 +41,7 @@ public partial class ZaduzPath
         }
         else if (rules.pauseMessages && message.Contains("pause", StringComparison.Ordinal) && !a_skip_pause)
         {
-            return PauseAsTold(message);
+            return PauseAsTold(t, message);
         }
         return Outcome.GoesOn;
     }
@@ -82,7 +82,7 @@ public partial class ZaduzPath
         return Outcome.Ends;
     }
 
-    Outcome PauseAsTold(string message)
+    Outcome PauseAsTold(Tile t, string message)
     {
         string[] tokens = message.Split(':');
         if (tokens.Length == 1)
@@ -99,7 +99,7 @@ public partial class ZaduzPath
             return Outcome.GoesOn;
         }
         // The walk resumes from this very tile; without this it would pause on it again, for ever.
-        resumingFromTilePause = true;
+        pausedOnTile = t.index;
         return Outcome.Ends;
     }
 
@@ -192,7 +192,7 @@ public partial class ZaduzPath
             return Outcome.GoesOn;
         }
         string name = rules.plainTileRules ? message : Array.FindLast(message.Split(':'), token => token.Contains("fallDown", StringComparison.Ordinal))!;
-        var from = level!.m_current_path?[level.m_path_index].owner;
+        var from = NodeAt(level!.m_path_index);
         level.m_path_index = -1;
         m_traverse_tween = null;
         animation.fadeIn(0.5f);
@@ -248,6 +248,10 @@ public partial class ZaduzPath
             }
             force_direction = Vector2.Zero;
         }
+        if (t.tile_data.upper && NextNode() is { } next && !next.tile_data.upper && manager.closestBlock() is { } block)
+        {
+            block.isInteracting = false;
+        }
         // With no node at the current index (a callback rewound the walk) there is no message to read.
         string m = NodeAt(current.m_path_index)?.tile_data.message ?? "";
         return LastMessageRules(t, m);
@@ -268,7 +272,7 @@ public partial class ZaduzPath
         bool scareTo = !rules.plainTileRules && m.Contains("scareTo", StringComparison.Ordinal);
         if ((m is "scareLeft" or "scareRight" || scareTo) && zaduz.fallToTile == null)
         {
-            ScareFall(m);
+            ScareFall(t, m);
             return false;
         }
         if (message == "secret_bush_right" && !t.visited)
@@ -290,9 +294,10 @@ public partial class ZaduzPath
             animation.setZaduzAnimation(animation.IdleAnimation, false);
             return true;
         }
-        if (message == "secret_thing" && !t.visited && LightSecretSign(t))
+        if (message == "secret_thing" && !t.visited)
         {
-            return false;
+            // An unlit sign lets him walk on, and none of the later rules apply to this tile.
+            return !LightSecretSign(t);
         }
         if (message == "portal" && !t.visited)
         {
@@ -332,7 +337,7 @@ public partial class ZaduzPath
         return true;
     }
 
-    void ScareFall(string m)
+    void ScareFall(Tile t, string m)
     {
         var current = level!;
         if (m == "scareLeft" || m.Contains("scareToLeft", StringComparison.Ordinal))
@@ -341,9 +346,9 @@ public partial class ZaduzPath
         }
         var from = NodeAt(current.m_path_index);
         current.m_path_index = -1;
-        if (from != null && m.Contains("scareTo", StringComparison.Ordinal))
+        if (m.Contains("scareTo", StringComparison.Ordinal))
         {
-            wakeWolfNear(from);
+            wakeWolfNear(t);
         }
         m_traverse_tween = null;
         fallToTile(current.tileFromName(m, ""), from, "", "", false, true);

@@ -35,7 +35,10 @@ public partial class ZaduzPath
     /// <summary>One step of the walk: checks the world, reads the tile he stands on, and tweens to the next node or ends the walk.</summary>
     public override void traverse(bool a_restart)
     {
-        Block.blockMove = false;
+        if (!rules.fixedStepTimes)
+        {
+            Block.blockMove = false;
+        }
         zaduz.at_gate = false;
         if (BellInterrupts())
         {

@@ -229,17 +229,17 @@ public partial class ZaduzPath
         {
             return;
         }
-        // The held block may have been dropped in mid-step: then there is nothing to ride.
-        if (zaduz.hasBlock is not { } block || BlockObject(block) is not { } carrier)
+        // He rides only the block whose ladder he is on; the held block may also have been dropped in mid-step.
+        if (zaduz.hasBlock is not { } block || !block.IsAlive() || zaduz.setLadderBlock != block)
         {
             return;
         }
-        manager.stopAllOfSound("ladder");
+        if (rules.ladderSound)
+        {
+            manager.stopAllOfSound("ladder");
+        }
         resetTraverseData();
         animation.m_animated_sprite.Paused = true;
-        manager.lockZaduzToObject(animation.m_animated_sprite.Object, carrier);
+        manager.lockZaduzToObject(animation.m_animated_sprite.Object, block.Object);
     }
-
-    /// <summary>The scene object a block stands for, once blocks are scene objects.</summary>
-    static SceneObject? BlockObject(Block a_block) => null;
 }

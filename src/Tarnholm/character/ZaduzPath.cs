@@ -13,8 +13,8 @@ public partial class ZaduzPath : ZaduzPathBase
     public float m_idle_timer;
     public bool m_investigated;
 
-    /// <summary>Set by a held "pause" tile: the step that resumes from that pause does not pause on it again.</summary>
-    bool resumingFromTilePause;
+    /// <summary>The "pause" tile he last paused on: the step that resumes from it does not pause on it again. −1: none.</summary>
+    int pausedOnTile = -1;
 
     /// <summary>
     /// The flood-gate trigger pressed on this visit, or -1. A flood trigger forgets it was pressed at once, so
@@ -46,6 +46,13 @@ public partial class ZaduzPath : ZaduzPathBase
 
     public override void setState(ZaduzWalk.ZaduzState a_state)
     {
+        if (a_state == ZaduzWalk.ZaduzState.traverse && rules.walkFreesAutoBells)
+        {
+            foreach (var bell in BellAutomatic.allAutoBells)
+            {
+                bell.hasZaduz = false;
+            }
+        }
         m_investigated = false;
         m_last_state = m_state;
         m_state = a_state;

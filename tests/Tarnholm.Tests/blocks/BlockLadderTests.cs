@@ -50,6 +50,29 @@ public sealed class BlockLadderTests
         Assert.False(tile.hasLink(trial.At(7, 1, "blockLadder")));
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void Moving_the_block_whose_ladder_he_climbs_carries_him_and_moving_another_does_not(bool onThisBlock, bool rides)
+    {
+        var trial = Trial("{ solid: true }");
+        var block = trial.Block;
+        var hero = Zaduz.inst!;
+        trial.Stand(block.m_left_block_ladder!.m_ladder_tiles[1]);
+        Assert.True(hero.onBlockLadder);
+        if (!onThisBlock)
+        {
+            hero.setLadderBlock = null;
+        }
+        hero.hasBlock = block;
+        hero.block_is_moving = true;
+        var path = trial.Walk.m_zaduz_path;
+        path.setState(ZaduzWalk.ZaduzState.traverse);
+        path.update();
+        Assert.Equal(rides, trial.Walk.Transform.Parent == block.Transform);
+        Assert.Equal(rides, hero.lockedObject == block.Transform);
+    }
+
     [Fact]
     public void Rungs_and_the_landing_the_block_leaves_lead_nowhere()
     {

@@ -54,6 +54,19 @@ public class ActTrialTests
     }
 
     [Fact]
+    public void In_act_3_a_block_move_that_ends_while_he_stands_on_a_target_sends_him_on_to_the_goal()
+    {
+        using var trial = HeroTrial.Run("hero_long", 60, "trial_a3_target", "", walk => walk.startDelay = 100);
+        var path = (ZaduzPathAct3)trial.PathLogic;
+        trial.Hero.onTile!.tile_data.target = true;
+        trial.Hero.endedBlock = true;
+        path.update();
+        Assert.False(trial.Hero.endedBlock);
+        Assert.Equal(ZaduzWalk.ZaduzState.traverse, path.getState());
+        Assert.Equal("exit", trial.Level.m_current_path![^1].owner!.tile_data.name);
+    }
+
+    [Fact]
     public void In_act_3_a_callback_message_is_not_run_on_arrival()
     {
         using var trial = HeroTrial.Run("hero_long", 60, "trial_a3_callback", "", walk => walk.startDelay = 100);

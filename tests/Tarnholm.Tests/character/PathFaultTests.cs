@@ -87,6 +87,16 @@ public class PathFaultTests
     }
 
     [Fact]
+    public void A_return_to_a_block_where_there_is_none_leaves_him_idle_and_not_walking_a_path_he_lacks()
+    {
+        using var trial = Idle();
+        var path = trial.Walk.m_zaduz_path;
+        path.setState(ZaduzWalk.ZaduzState.traverse);
+        Assert.True(path.handleTileMessage("returnToBlock", trial.Hero.onTile, null));
+        Assert.Equal(ZaduzWalk.ZaduzState.idle, path.getState());
+    }
+
+    [Fact]
     public void The_scared_idle_started_on_its_first_frame_runs_back_from_the_reverse_clip_s_last_frame()
     {
         using var trial = Idle();
