@@ -134,6 +134,8 @@ public class MendedFaultTests
         Assert.False(trial.Level.isOsfPlaying());
         Assert.True(Block.canUseBlock);
         Assert.False(trial.Level.cameraLocked);
+        Assert.Equal(trial.Level.m_baseBlur, trial.Blur.Area, 2);
+        Assert.Equal(0, trial.Overlay.Color.A, 2);
     }
 
     [Fact]
