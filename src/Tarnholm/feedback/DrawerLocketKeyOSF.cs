@@ -5,8 +5,10 @@ public class DrawerLocketKeyOSF : OnScreenFeedback
 {
     public const string Item = "drawerLocketKey";
 
+    public Sprite? drawer_sprite;
     public Sprite? key_sprite;
     public Sprite? shadow_sprite;
+    public bool initialized;
     public SceneObject? key_go;
     public SceneObject? shadow_go;
 

@@ -29,29 +29,4 @@ public sealed record GateLook
     public GateLamps Press { get; init; }
     public bool StartsLights { get; init; }
     public (float Panel, float Button, float Lamps) Slide { get; init; } = (12, 11.5f, 11);
-
-    public static readonly GateLook Start = new()
-    {
-        Name = "undergroundGateStart",
-        Button = "underground_gate_controller_0000_START",
-        ButtonScale = 1,
-        LampOn = "underground_gate_controller_0001_ON",
-        LampOff = "underground_gate_controller_0005_OFF",
-        LampScale = 1,
-        Press = GateLamps.Both,
-        StartsLights = true,
-        Slide = (10, 11.5f, 10),
-    };
-
-    public static readonly GateLook Left = new() { Name = "undergroundGateLeft", LineX = -1.5f, Gate = "GateLeft", Press = GateLamps.Left };
-
-    public static readonly GateLook Right = new()
-    {
-        Name = "undergroundGateRight",
-        LineX = 1.5f,
-        Gate = "GateRight",
-        AlsoFades = "GateLeft",
-        LeftStartsOn = true,
-        Press = GateLamps.Right,
-    };
 }

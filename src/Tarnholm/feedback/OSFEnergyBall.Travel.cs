@@ -75,7 +75,10 @@ public partial class OSFEnergyBall
         SetAlpha(Halo, 1);
         foreach (var sparkle in CurrentSparkles.Where(sparkle => sparkle.IsAlive()))
         {
-            SetAlpha(sparkle.Object.Get<Sprite>(), 0, true);
+            foreach (var sprite in sparkle.Object.GetAllInChildren<Sprite>(true))
+            {
+                sprite.Color = sprite.Color.WithAlpha(0);
+            }
         }
         AfterArrival();
     }

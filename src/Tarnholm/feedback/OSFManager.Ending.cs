@@ -58,9 +58,9 @@ public partial class OSFManager
     void RestoreLevelView()
     {
         var level = LevelManager.instance;
-        if (level?.m_zaduz_animation is Sprite hero && hero.Object.Get<SpriteAnimator>() is { } animator)
+        if (Zaduz.inst?.zaduz_walk?.m_zaduz_animation?.m_animated_sprite is { } hero)
         {
-            animator.Paused = false;
+            hero.Paused = false;
         }
         if (level?.Runtime.FindWithTag("cursor")?.Get<Cursor>() is { } cursor)
         {

@@ -37,7 +37,7 @@ public class UndergroundBoxOSF : OnScreenFeedback
         underground_box = Level?.Runtime.Resources.Instantiate(misc);
         if (underground_box == null)
         {
-            Log.Error($"The puzzle box \"{misc}\" is not among the resources; it closes at once.");
+            Log.Error($"The puzzle box \"{misc}\" is not among the resources; nothing shows and it closes again.");
             return;
         }
         setLayerOnAll(MenuManager.isMobileQuality() ? "Default" : Camera.OverlayLayer, underground_box);
@@ -60,8 +60,10 @@ public class UndergroundBoxOSF : OnScreenFeedback
         LockCamera(true);
         if (!underground_box.IsAlive())
         {
+            // It closes after the time a box takes to come and go, or the opening's blur would outlast the end.
             closed = true;
-            end();
+            LeftByPlayer();
+            Timer(1, end);
             return;
         }
         Sound("drawer open");
@@ -69,6 +71,7 @@ public class UndergroundBoxOSF : OnScreenFeedback
         if (BlockLight.touchBlocklight is { } light)
         {
             light.turnOff(null, true);
+            light.m_block?.cancelPicked(false);
             BlockLight.touchBlocklight = null;
         }
     }
@@ -136,7 +139,17 @@ public class UndergroundBoxOSF : OnScreenFeedback
         {
             Log.Error($"The puzzle box \"{misc}\" has no ball to play; it closes at once.");
             closed = true;
+            LeftByPlayer();
             endDrawer();
+        }
+    }
+
+    /// <summary>A box that cannot be played ends as a ball left by the player would: he does not act on it.</summary>
+    static void LeftByPlayer()
+    {
+        if (Zaduz.inst?.zaduz_walk?.m_zaduz_path is { } path)
+        {
+            path.m_act_after_osf = false;
         }
     }
 

@@ -48,7 +48,7 @@ public class CloseUpTests
         trial.Start();
         trial.Play(name);
         trial.Step(5, () => trial.Current is { canClose: true });
-        var window = Assert.IsType<DrawerWindow>(trial.Current);
+        var window = Assert.IsAssignableFrom<DrawerWindow>(trial.Current);
         var camera = trial.Level.camera!;
 
         foreach (var sprite in new[] { window.drawer_sprite, window.key_sprite, window.shadow_sprite }.OfType<Sprite>())

@@ -50,6 +50,8 @@ public class MendedFaultTests
     {
         using var trial = new FeedbackTrial();
         trial.Start();
+        var hero = Zaduz.inst!.zaduz_walk!.m_zaduz_animation!.m_animated_sprite;
+        hero.Paused = true;
         trial.Play("locket");
         trial.Step(2);
         Assert.True(trial.Blur.Area > 10);
@@ -57,6 +59,7 @@ public class MendedFaultTests
         trial.Step(3);
 
         Assert.False(trial.Level.isOsfPlaying());
+        Assert.False(hero.Paused);
         Assert.Equal(trial.Level.m_baseBlur, trial.Blur.Area, 2);
         Assert.Equal(0, trial.Overlay.Color.A, 2);
     }
@@ -134,6 +137,8 @@ public class MendedFaultTests
         Assert.False(trial.Level.isOsfPlaying());
         Assert.True(Block.canUseBlock);
         Assert.False(trial.Level.cameraLocked);
+        Assert.Equal(trial.Level.m_baseBlur, trial.Blur.Area, 2);
+        Assert.Equal(0, trial.Overlay.Color.A, 2);
     }
 
     [Fact]
