@@ -119,8 +119,16 @@ public partial class LevelManager
         return true;
     }
 
+    /// <summary>
+    /// The delayed half of <see cref="playScript"/>. One name waits at a time, so when a second delayed start has
+    /// replaced the first, the first timer starts it and the second finds nothing left to start.
+    /// </summary>
     public void playOsfDelay()
     {
+        if (tmp_name.Length == 0)
+        {
+            return;
+        }
         m_osf_manager.playOSF(tmp_name, "");
         tmp_name = "";
     }

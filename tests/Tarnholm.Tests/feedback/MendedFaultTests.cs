@@ -171,4 +171,21 @@ public class MendedFaultTests
         Assert.True(overlay.isOverlapping);
         Assert.Equal(1, picture.Color.A, 2);
     }
+
+    [Fact]
+    public void A_second_delayed_start_is_started_once_and_the_first_timer_leaves_it_standing()
+    {
+        using var trial = new FeedbackTrial();
+        trial.Start();
+        Assert.True(trial.Level.playScript("letter_left", true, 0.2f));
+        Assert.True(trial.Level.playScript("locket", true, 0.5f));
+
+        trial.Step(0.35f);
+        var started = trial.Current;
+        trial.Step(0.4f);
+
+        Assert.Equal("locket", started?.name);
+        Assert.Same(started, trial.Current);
+        Assert.True(trial.Level.isOsfPlaying());
+    }
 }
