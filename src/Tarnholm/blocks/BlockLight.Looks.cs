@@ -201,19 +201,11 @@ public sealed partial class BlockLight
     public void createTwinkle()
     {
         twinkle_collider = m_block?.Object.Get<BoxShape>();
-        if (twinkle_collider == null || Runtime.Resources.Instantiate("StaticLightTwinkle") is not { } made)
+        if (twinkle_collider == null || Twinkle.Make(Runtime) is not { } made)
         {
             return;
         }
-        twinkle_animation = made.Get<SpriteAnimator>();
-        if (made.Get<Sprite>() is { } look)
-        {
-            look.Color = new Color(1, 1, 1, 0);
-        }
-        if (twinkle_animation == null)
-        {
-            return;
-        }
+        twinkle_animation = made;
         twinkle_callback = (_, _) => TwinkleEnded();
         twinkle_animation.CompletedHandler = twinkle_callback;
         TwinkleEnded();

@@ -149,13 +149,7 @@ public sealed partial class Lamp : Component
     /// <summary>A highlight picture of the gaze look, made beside the lamp's own and faded with the highlight.</summary>
     public Sprite newHighlightSprite(string a_name, SpriteCollection? a_sprite_data, Vector3 a_position, Vector2 a_scale, SceneObject? a_parent)
     {
-        var holder = new SceneObject(a_name, a_parent?.Transform);
-        holder.Transform.Position = a_position;
-        holder.Transform.LocalScale = new Vector3(a_scale.X, a_scale.Y, 1);
-        var sprite = holder.Add<Sprite>();
-        sprite.Collection = a_sprite_data;
-        sprite.SpriteName = a_name;
-        sprite.Color = new Color(1, 1, 1, 0);
+        var sprite = HighlightInterface.HiddenSprite(a_name, a_sprite_data, a_position, a_scale, a_parent);
         highlightInterface?.highlight_sprites.Add((sprite, 0.5f));
         return sprite;
     }

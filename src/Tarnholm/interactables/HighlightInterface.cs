@@ -33,6 +33,19 @@ public class HighlightInterface : Component
 
     public void addHighlightSprite(Sprite a_sprite, float a_time) => highlight_sprites.Add((a_sprite, a_time));
 
+    /// <summary>A highlight picture on an object of its own under the parent, unseen until the highlight fades it in.</summary>
+    public static Sprite HiddenSprite(string a_name, SpriteCollection? a_sprite_data, Vector3 a_position, Vector2 a_scale, SceneObject? a_parent)
+    {
+        var holder = new SceneObject(a_name, a_parent?.Transform);
+        holder.Transform.Position = a_position;
+        holder.Transform.LocalScale = new Vector3(a_scale.X, a_scale.Y, 1);
+        var sprite = holder.Add<Sprite>();
+        sprite.Collection = a_sprite_data;
+        sprite.SpriteName = a_name;
+        sprite.Color = new Color(1, 1, 1, 0);
+        return sprite;
+    }
+
     public void on(Color a_color, bool a_force_shader_version)
     {
         if (isHighlighted)

@@ -103,17 +103,8 @@ public partial class Bell : Component
         }
     }
 
-    public Sprite newSprite(string a_name, SpriteCollection? a_sprite_data, Vector3 a_position, Vector2 a_scale, SceneObject? a_parent)
-    {
-        var holder = new SceneObject(a_name, a_parent?.Transform);
-        holder.Transform.Position = a_position;
-        holder.Transform.LocalScale = new Vector3(a_scale.X, a_scale.Y, 1);
-        var sprite = holder.Add<Sprite>();
-        sprite.Collection = a_sprite_data;
-        sprite.SpriteName = a_name;
-        sprite.Color = new Color(1, 1, 1, 0);
-        return sprite;
-    }
+    public Sprite newSprite(string a_name, SpriteCollection? a_sprite_data, Vector3 a_position, Vector2 a_scale, SceneObject? a_parent) =>
+        HighlightInterface.HiddenSprite(a_name, a_sprite_data, a_position, a_scale, a_parent);
 
     protected override void OnStart()
     {

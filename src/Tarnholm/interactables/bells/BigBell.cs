@@ -41,13 +41,7 @@ public partial class BigBell : Component
 
     public Sprite newHighlightSprite(string a_name, SpriteCollection? a_sprite_data, Vector3 a_position, Vector2 a_scale, SceneObject? a_parent)
     {
-        var holder = new SceneObject(a_name, a_parent?.Transform);
-        holder.Transform.Position = a_position;
-        holder.Transform.LocalScale = new Vector3(a_scale.X, a_scale.Y, 1);
-        var sprite = holder.Add<Sprite>();
-        sprite.Collection = a_sprite_data;
-        sprite.SpriteName = a_name;
-        sprite.Color = new Color(1, 1, 1, 0);
+        var sprite = HighlightInterface.HiddenSprite(a_name, a_sprite_data, a_position, a_scale, a_parent);
         highlightInterface?.addHighlightSprite(sprite, 0.5f);
         return sprite;
     }
