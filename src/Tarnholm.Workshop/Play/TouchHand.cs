@@ -4,25 +4,59 @@ namespace Tarnholm.Workshop;
 /// A finger on a phone: a thing out of view is dragged into it, a zoomed view is pinched back out, and a short
 /// still tap uses the thing. Pressing an arrow swipes that way.
 /// </summary>
+/// <remarks>
+/// A phone has no pointer that hovers: the cursor goes where the finger is, and only while it is down. So the finger
+/// lights a hover light or a fixed light by resting on it until it lights, takes hold of a block or a piece of
+/// furniture by pressing on it and staying down, steers it by drawing out from it (an arrow pressed while it holds a
+/// piece draws that way), and lets go by lifting.
+/// </remarks>
 sealed class TouchHand(Runtime runtime) : IHand
 {
     const long Finger = 11, Thumb = 12;
 
+    /// <summary>How many frames a finger pressed on a block waits for it to be taken before it lifts and tries again.</summary>
+    const int PressPatience = 6;
+
     readonly Pointing pointing = new(runtime);
+    readonly KeysHand keys = new(runtime);
     readonly Queue<Action> gesture = new();
+
+    /// <summary>Where the finger that points and holds is, while it is down.</summary>
+    Vector2? down;
+
+    /// <summary>The block or piece of furniture that the finger holds, if any, and the one it is pressed on to take.</summary>
+    SceneObject? holding, pressing;
+
+    int pressed;
+
+    /// <summary>The hover light or fixed light that the finger rests on until it lights.</summary>
+    SceneObject? resting;
+
+    /// <summary>The step being dragged from the held piece: its way on the world plane and how long the finger has been out.</summary>
+    (Vector2 way, float waited, bool flip)? stepping;
 
     public string Name => "touch";
 
     /// <summary>Plays the next step of a gesture under way, one step a frame.</summary>
     public void BeforeFrame()
     {
+        keys.BeforeFrame();
         if (gesture.Count > 0)
         {
             gesture.Dequeue()();
         }
+        DragStep();
     }
 
-    public void Press(string key, ScriptLine line) => Swipe(key, line);
+    public void Press(string key, ScriptLine line)
+    {
+        if (HeldWay(key) is { } way)
+        {
+            stepping = (way, 0, false);
+            return;
+        }
+        Swipe(key, line);
+    }
 
     public void Hold(string key, ScriptLine line) => Swipe(key, line);
 
@@ -40,8 +74,7 @@ sealed class TouchHand(Runtime runtime) : IHand
         {
             if (dragging)
             {
-                var at = pointing.Screen(thing);
-                Input.TouchEnded(Finger, at);
+                Lift();
                 gesture.Enqueue(() => { });
                 dragging = false;
             }
@@ -54,42 +87,228 @@ sealed class TouchHand(Runtime runtime) : IHand
             {
                 return;
             }
-            Input.TouchBegan(Finger, pointing.Screen(thing));
+            Put(pointing.Screen(thing));
             dragging = true;
             return;
         }
         wiggle = -wiggle;
-        Input.TouchMoved(Finger, pointing.Screen(thing.Transform.Position + new Vector3(way * PointerHand.DragReach, 0)) + new Vector2(wiggle, 0));
+        Put(pointing.Screen(thing.Transform.Position + new Vector3(way * PointerHand.DragReach, 0)) + new Vector2(wiggle, 0));
     }
 
     public bool Use(string thing, ScriptLine line)
     {
-        if (gesture.Count > 0)
+        if (gesture.Count > 0 || stepping != null)
         {
             return false;
         }
         var target = pointing.Thing(thing, line);
-        var screen = pointing.Screen(target);
-        if (Camera.Main is { Zoom: > 1.01f })
+        if (resting != null && resting != target)
+        {
+            // A light given up on is let go before anything else is used.
+            Lift();
+            resting = null;
+            return false;
+        }
+        if (holding != null)
+        {
+            // Using the held piece again lets go of it; using anything else lets go first.
+            bool same = holding == target;
+            Lift();
+            holding = null;
+            return same;
+        }
+        if (pressing != null && pressing != target)
+        {
+            Lift();
+            pressing = null;
+            return false;
+        }
+        // A flat's lamp is worked by steering the cursor into it, which a finger alone cannot do.
+        if (Pointing.SteeredInto(target))
+        {
+            return keys.Use(thing, line);
+        }
+        // A lever already in hand needs no more: the beam telescope's as touch players are given it, and the mansion's
+        // once the opened portal puts it there.
+        if (Pointing.InHand(target) || (target.Get<Spak>() ?? target.Transform.Parent?.Object.Get<Spak>()) is { isOn: true })
+        {
+            return true;
+        }
+        if (resting == null && pressing == null && Camera.Main is { Zoom: > 1.01f })
         {
             Pinch();
             return false;
         }
-        if (!Pointing.OnScreen(screen))
+        var screen = pointing.Screen(Holdable(target) ? Anchor(target) : Pointing.Aim(target));
+        if (!Pointing.OnScreen(screen) && resting == null && pressing == null)
         {
-            Drag(Pointing.Middle, Pointing.Middle - Vector2.Normalize(screen - Pointing.Middle) * 400);
-            return false;
+            if (!ViewStopped())
+            {
+                Drag(Pointing.Middle, Pointing.Middle - Vector2.Normalize(screen - Pointing.Middle) * 400);
+                return false;
+            }
+            // The view comes no further: the finger goes as near as the glass lets it, and the cursor's reach may
+            // still take a thing just beyond the edge.
+            screen = Pointing.Inside(screen);
+        }
+        viewBefore = null;
+        if (Pointing.HoverLight(target) || target.Transform.Parent?.Object is { } whole && Pointing.HoverLight(whole)
+            || target.Get<LightBlockStatic>() != null)
+        {
+            return Light(target, screen);
+        }
+        if (Holdable(target))
+        {
+            return Take(target, screen);
         }
         Tap(screen);
         return true;
     }
 
+    Vector3? viewBefore;
+
+    /// <summary>Whether the view, dragged towards a thing beyond the screen's edge, has stopped, so that the thing comes no further in.</summary>
+    bool ViewStopped()
+    {
+        var view = Camera.Main?.Transform.Position;
+        bool stopped = view != null && view == viewBefore;
+        viewBefore = view;
+        return stopped;
+    }
+
+    /// <summary>A light lights while the finger is down on it: the finger rests there, still, until it lights, and lifts.</summary>
+    bool Light(SceneObject lamp, Vector2 screen)
+    {
+        if (Pointing.Lit(lamp) || lamp.Get<LightBlockStatic>() is { isOn: true })
+        {
+            if (resting != null)
+            {
+                Lift();
+                resting = null;
+            }
+            return true;
+        }
+        if (resting == null)
+        {
+            Put(screen);
+            resting = lamp;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// The finger goes down on the piece and stays there until the game has given it to the finger; a press that is
+    /// not taken (the cursor's reach chose something else) is lifted and tried again.
+    /// </summary>
+    bool Take(SceneObject piece, Vector2 screen)
+    {
+        if (pressing == null)
+        {
+            Put(screen);
+            pressing = piece;
+            pressed = 0;
+            return false;
+        }
+        if (Held(piece))
+        {
+            holding = piece;
+            pressing = null;
+            return true;
+        }
+        if (++pressed >= PressPatience)
+        {
+            Lift();
+            pressing = null;
+            gesture.Enqueue(() => { });
+        }
+        return false;
+    }
+
+    static bool Held(SceneObject piece) =>
+        piece.Get<Block>() is { } block ? block.isPicked()
+            : Zaduz.inst?.moveAble is { } moved && moved.IsAlive() && (moved.Object == piece || moved.Object.Transform.IsUnder(piece.Transform));
+
+    /// <summary>The finger goes down there, or moves there while it is down.</summary>
+    void Put(Vector2 at)
+    {
+        if (down == null)
+        {
+            Input.TouchBegan(Finger, at);
+        }
+        else if (down != at)
+        {
+            Input.TouchMoved(Finger, at);
+        }
+        down = at;
+    }
+
+    void Lift()
+    {
+        if (down is { } at)
+        {
+            Input.TouchEnded(Finger, at);
+        }
+        down = null;
+        stepping = null;
+    }
+
     void Tap(Vector2 at)
     {
-        Input.TouchBegan(Finger, at);
-        gesture.Enqueue(() => Input.TouchEnded(Finger, at));
+        Put(at);
+        gesture.Enqueue(Lift);
         gesture.Enqueue(() => { });
     }
+
+    /// <summary>
+    /// One frame of a dragged step: the finger on the held piece is drawn out from it, moving a little each frame so
+    /// that it steers, until the piece has started its step, or a block shakes at a refused one, or the finger has
+    /// waited long enough; then it comes back onto the piece's middle and rests there, where it steers nothing.
+    /// </summary>
+    void DragStep()
+    {
+        if (stepping is not { } step)
+        {
+            return;
+        }
+        if (holding == null || !holding.IsAlive())
+        {
+            stepping = null;
+            holding = null;
+            return;
+        }
+        var anchor = Anchor(holding);
+        bool refused = step.waited > 0 && holding.Get<Block>() is { cantMoveFeedback: true };
+        if (Stepping(holding) || refused || step.waited >= PointerHand.StepPatience)
+        {
+            Put(pointing.Screen(anchor));
+            stepping = null;
+            return;
+        }
+        float reach = step.flip ? PointerHand.StepReach + 0.05f : PointerHand.StepReach;
+        Put(pointing.Screen(anchor + new Vector3(step.way * reach, 0)));
+        stepping = (step.way, step.waited + runtime.Clock.DeltaTime, !step.flip);
+    }
+
+    /// <summary>The way a pressed arrow draws the held piece: the angle the game gives that key. None unless a piece is held.</summary>
+    Vector2? HeldWay(string key)
+    {
+        if (holding == null || key.ToLowerInvariant() is not ("up" or "down" or "left" or "right"))
+        {
+            return null;
+        }
+        string word = char.ToUpperInvariant(key[0]) + key[1..].ToLowerInvariant();
+        float angle = Block.angleOfKeys(word) * MathF.PI / 180;
+        return new Vector2(MathF.Sin(angle), MathF.Cos(angle));
+    }
+
+    static bool Holdable(SceneObject thing) => thing.Get<Block>() != null || thing.Get<BookShelf>() != null;
+
+    static Vector3 Anchor(SceneObject thing) =>
+        thing.Get<Block>() is { m_mid_go: { } middle } ? middle.Transform.Position : thing.Transform.Position;
+
+    static bool Stepping(SceneObject thing) =>
+        thing.Get<Block>() is { } block ? block.m_block_is_moving
+            : thing.Get<BookShelf>() is { isMoving: true };
 
     /// <summary>A steady drag over eight frames; the view follows against the finger.</summary>
     void Drag(Vector2 from, Vector2 to)
