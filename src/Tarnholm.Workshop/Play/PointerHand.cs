@@ -58,6 +58,7 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
             clicked = false;
         }
         DragStep();
+        LookStep();
         KeepOnTheLight();
     }
 
@@ -68,7 +69,51 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
             stepping = (way, 0, false);
             return;
         }
+        if (eyes && GazedArrow(key) is { } arrow)
+        {
+            looking = (arrow, 0);
+            return;
+        }
         keys.Press(key, line);
+    }
+
+    /// <summary>The arrow of the block the eyes hold that a pressed arrow key stands for: the one the key would step it by.</summary>
+    static SceneObject? GazedArrow(string key)
+    {
+        if (Zaduz.inst?.hasBlock is not { } block || key.ToLowerInvariant() is not ("up" or "down" or "left" or "right"))
+        {
+            return null;
+        }
+        string word = Block.directionOfAngle(Block.angleOfKeys(char.ToUpperInvariant(key[0]) + key[1..].ToLowerInvariant()));
+        return block.directions.Select(arrow => arrow.Object).FirstOrDefault(arrow => arrow.Name == word && arrow.ActiveInHierarchy);
+    }
+
+    /// <summary>The arrow of the held block that the eyes rest on for one step, and how long they have.</summary>
+    (SceneObject arrow, float waited)? looking;
+
+    /// <summary>
+    /// One frame of a step by the eyes: they rest on the held block's arrow until the block has started its step, or
+    /// shakes at a refused one, or they have waited long enough; then they come back onto the block's middle.
+    /// </summary>
+    void LookStep()
+    {
+        if (looking is not { } look)
+        {
+            return;
+        }
+        var block = Zaduz.inst?.hasBlock;
+        bool refused = look.waited > 0 && block is { cantMoveFeedback: true };
+        if (block == null || !look.arrow.IsAlive() || block.m_block_is_moving || refused || look.waited >= StepPatience)
+        {
+            if (block?.m_mid_go is { } middle)
+            {
+                Input.MouseMoved(pointing.Screen(middle.Transform.Position));
+            }
+            looking = null;
+            return;
+        }
+        Input.MouseMoved(pointing.Screen(look.arrow));
+        looking = (look.arrow, look.waited + runtime.Clock.DeltaTime);
     }
 
     public void Hold(string key, ScriptLine line) => keys.Hold(key, line);
@@ -114,7 +159,7 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
 
     public bool Use(string thing, ScriptLine line)
     {
-        if (stepping != null)
+        if (stepping != null || looking != null)
         {
             return false;
         }
