@@ -46,6 +46,41 @@ sealed class TouchHand(Runtime runtime) : IHand
             gesture.Dequeue()();
         }
         DragStep();
+        HoldOnShrine();
+    }
+
+    BlockShrine? AskingShrine() =>
+        runtime.Objects.Select(thing => thing.Get<BlockShrine>()).FirstOrDefault(shrine => shrine is { canActivateTouch: true, startedTransform: false, touch_collider: not null });
+
+    /// <summary>The shrine that the finger is held on to finish the prayer.</summary>
+    BlockShrine? praying;
+
+    /// <summary>
+    /// A phone's player finishes the prayer at a shrine by holding a finger on it until the cursor has its light; the
+    /// keys' and the pad's player only waits. So the finger goes down on a shrine that asks for it, when it is free.
+    /// </summary>
+    void HoldOnShrine()
+    {
+        if (praying != null)
+        {
+            if (!praying.IsAlive() || !praying.canActivateTouch || !praying.startedTransform && down == null)
+            {
+                Lift();
+                praying = null;
+            }
+            return;
+        }
+        if (down != null || JustLifted || gesture.Count > 0 || dragging || AskingShrine() is not { upgradeCooldown: false } asked)
+        {
+            return;
+        }
+        var at = pointing.Screen(new Vector3(asked.touch_collider!.Center, 0));
+        if (!Pointing.OnScreen(at))
+        {
+            return;
+        }
+        Put(at);
+        praying = asked;
     }
 
     public void Press(string key, ScriptLine line)
@@ -53,6 +88,15 @@ sealed class TouchHand(Runtime runtime) : IHand
         if (HeldWay(key) is { } way)
         {
             stepping = (way, 0, false);
+            return;
+        }
+        // What a key player does with Activate, as going on in a close-up, a finger does with a tap.
+        if (key.ToLowerInvariant() is "space" or "return")
+        {
+            if (down == null && gesture.Count == 0)
+            {
+                Tap(Pointing.Middle);
+            }
             return;
         }
         Swipe(key, line);
@@ -97,8 +141,15 @@ sealed class TouchHand(Runtime runtime) : IHand
 
     public bool Use(string thing, ScriptLine line)
     {
-        if (gesture.Count > 0 || stepping != null)
+        if (gesture.Count > 0 || stepping != null || praying != null || JustLifted)
         {
+            return false;
+        }
+        // A prayer that asks for the finger is finished first; a light or a press under way lets go for it.
+        if (AskingShrine() != null && !dragging)
+        {
+            Lift();
+            resting = pressing = null;
             return false;
         }
         var target = pointing.Thing(thing, line);
@@ -242,11 +293,18 @@ sealed class TouchHand(Runtime runtime) : IHand
         down = at;
     }
 
+    long liftedAt = -1;
+
+    /// <summary>Whether the finger has lifted in this frame: a touch that ends begins no new one before the frame has passed.</summary>
+    bool JustLifted => down == null && runtime.Clock.Frame == liftedAt;
+
+    /// <summary>The finger lifts; it comes down again a frame later at the soonest.</summary>
     void Lift()
     {
         if (down is { } at)
         {
             Input.TouchEnded(Finger, at);
+            liftedAt = runtime.Clock.Frame;
         }
         down = null;
         stepping = null;
@@ -256,7 +314,6 @@ sealed class TouchHand(Runtime runtime) : IHand
     {
         Put(at);
         gesture.Enqueue(Lift);
-        gesture.Enqueue(() => { });
     }
 
     /// <summary>
