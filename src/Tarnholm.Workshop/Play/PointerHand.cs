@@ -91,9 +91,13 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
     /// <summary>The arrow of the held block that the eyes rest on for one step, and how long they have.</summary>
     (SceneObject arrow, float waited)? looking;
 
+    /// <summary>How far above a held block the eyes rest between its steps, in world units: between its arrows and clear of them.</summary>
+    const float EyesAboveBlock = 2.5f;
+
     /// <summary>
     /// One frame of a step by the eyes: they rest on the held block's arrow until the block has started its step, or
-    /// shakes at a refused one, or they have waited long enough; then they come back onto the block's middle.
+    /// shakes at a refused one, or they have waited long enough; then they rest just above the block, between its
+    /// arrows, for resting on the block itself would let it go once the dwell is full.
     /// </summary>
     void LookStep()
     {
@@ -107,7 +111,7 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         {
             if (block?.m_mid_go is { } middle)
             {
-                Input.MouseMoved(pointing.Screen(middle.Transform.Position));
+                Input.MouseMoved(pointing.Screen(middle.Transform.Position + new Vector3(0, EyesAboveBlock, 0)));
             }
             looking = null;
             return;
