@@ -47,6 +47,33 @@ sealed class TouchHand(Runtime runtime) : IHand
         }
         DragStep();
         HoldOnShrine();
+        Pluck();
+    }
+
+    /// <summary>The den whose rose the finger pulls apart.</summary>
+    UndergroundDen? plucking;
+
+    static bool Petals(UndergroundDen den) =>
+        den.rose_touch_base is { } rose && rose.IsAlive() && rose.Object.ActiveInHierarchy && den.rose_touch_peddles_index < den.rose_touch_peddles.Count;
+
+    /// <summary>A swipe for each petal, from the petal outwards, once the one before has flown.</summary>
+    void Pluck()
+    {
+        if (plucking == null)
+        {
+            return;
+        }
+        if (!plucking.IsAlive() || !plucking.canActivate || !Petals(plucking))
+        {
+            plucking = null;
+            return;
+        }
+        if (plucking.touch_pause_time <= 0 && down == null && !JustLifted && gesture.Count == 0)
+        {
+            // The finger lays hold of the next petal and pulls it off the rose, sideways.
+            var petal = pointing.Screen(plucking.rose_touch_peddles[plucking.rose_touch_peddles_index].Transform.Position);
+            Drag(petal, petal + new Vector2(300, 0));
+        }
     }
 
     BlockShrine? AskingShrine() =>
@@ -93,7 +120,9 @@ sealed class TouchHand(Runtime runtime) : IHand
         // What a key player does with Activate, as going on in a close-up, a finger does with a tap.
         if (key.ToLowerInvariant() is "space" or "return")
         {
-            if (down == null && gesture.Count == 0)
+            // The rose that a key player takes at one press a phone's player pulls apart petal by petal, a swipe each.
+            plucking = runtime.Objects.Select(thing => thing.Get<UndergroundDen>()).FirstOrDefault(den => den is { canActivate: true } && Petals(den));
+            if (plucking == null && down == null && gesture.Count == 0)
             {
                 Tap(Pointing.Middle);
             }
