@@ -39,7 +39,7 @@ static class BenchVerb
             return 1;
         }
         var workspace = Workspace.Find();
-        DataFolder.Path = Directory.CreateTempSubdirectory("tarnholm-bench").FullName;
+        DataFolder.UseThrowAway("tarnholm-bench");
         using var screen = new Offscreen();
         double quad = QuadMilliseconds(screen);
         Console.WriteLine(Invariant($"bench: one full-screen textured quad at {Width} x {Height}: {quad:0.00} ms"));

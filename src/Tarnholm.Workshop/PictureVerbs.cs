@@ -23,7 +23,7 @@ static class PictureVerbs
     /// <summary>Runs the scene for that many game seconds, at least one frame, and takes its picture.</summary>
     static int Shot(string scene, string? door, float seconds, bool whole, bool tiles, string pngPath)
     {
-        DataFolder.Path = Directory.CreateTempSubdirectory("tarnholm-shot").FullName;
+        DataFolder.UseThrowAway("tarnholm-shot");
         var runtime = new Runtime();
         try
         {

@@ -121,7 +121,7 @@ static class PreviewVerb
         }
         var row = rows[number - 1];
         string path = Path.Combine(folder, FileName(number));
-        DataFolder.Path = Directory.CreateTempSubdirectory("tarnholm-preview").FullName;
+        DataFolder.UseThrowAway("tarnholm-preview");
         var runtime = new Runtime();
         try
         {

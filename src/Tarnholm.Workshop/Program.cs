@@ -19,6 +19,13 @@ static class Program
             BenchVerb.Make(),
             MixVerb.Make(),
         };
-        return root.Parse(args).Invoke();
+        try
+        {
+            return root.Parse(args).Invoke();
+        }
+        finally
+        {
+            DataFolder.RemoveThrowAway();
+        }
     }
 }

@@ -63,12 +63,26 @@ sealed class Pointing(Runtime runtime)
     public static Vector2 Inside(Vector2 screen) =>
         new(Math.Clamp(screen.X, 1, Camera.ScreenWidth - 1), Math.Clamp(screen.Y, 1, Camera.ScreenHeight - 1));
 
-    /// <summary>A point in the edge band of the screen, on the side of a thing that is out of view.</summary>
+    /// <summary>
+    /// A point in the edge band of the screen, on the side of a thing that is out of view. On an edge alone it is where
+    /// the line from the middle to the thing crosses that edge, as a hand moves towards what it reaches for, so that
+    /// the pointer does not sweep over things to the side of the way.
+    /// </summary>
     public static Vector2 EdgeTowards(Vector2 screen)
     {
         var way = screen - Middle;
-        float x = Math.Abs(way.X) > Middle.X - Margin ? (way.X > 0 ? Camera.ScreenWidth - 10 : 10) : Middle.X;
-        float y = Math.Abs(way.Y) > Middle.Y - Margin ? (way.Y > 0 ? Camera.ScreenHeight - 10 : 10) : Middle.Y;
+        bool sideways = Math.Abs(way.X) > Middle.X - Margin;
+        bool upOrDown = Math.Abs(way.Y) > Middle.Y - Margin;
+        float x = sideways ? (way.X > 0 ? Camera.ScreenWidth - 10 : 10) : Middle.X;
+        float y = upOrDown ? (way.Y > 0 ? Camera.ScreenHeight - 10 : 10) : Middle.Y;
+        if (upOrDown && !sideways)
+        {
+            x = Middle.X + way.X * Math.Abs(y - Middle.Y) / Math.Abs(way.Y);
+        }
+        else if (sideways && !upOrDown)
+        {
+            y = Middle.Y + way.Y * Math.Abs(x - Middle.X) / Math.Abs(way.X);
+        }
         return new Vector2(x, y);
     }
 

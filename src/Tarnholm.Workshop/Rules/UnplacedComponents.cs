@@ -14,13 +14,6 @@ public sealed partial class UnplacedComponents : ICheckRule
         "Block", "Light", "MoveAble", "OSFActionBase", "OSFPrefabBase", "ScriptedScenesBase",
     };
 
-    /// <summary>Types that other levels of the story are still to place; each leaves this list with its scene.</summary>
-    static readonly HashSet<string> AwaitingTheirLevel = new(StringComparer.Ordinal)
-    {
-        "AssetBundleContainerManager", "BatsBlockTile", "FakeEndPortal", "LevelMenuCircle", "Orb", "ScriptedScenesA2",
-        "SlicedSprite", "ZaduzHeldByBats", "ZaduzIntro", "ZaduzLight", "ZaduzMirror", "ZaduzMirrorWaypoint", "churchScene",
-    };
-
     public void Check(CheckedContent content, ContentProblems problems)
     {
         if (!IsTheWholeGame(content))
@@ -41,7 +34,7 @@ public sealed partial class UnplacedComponents : ICheckRule
             .SelectMany(thing => thing.Components).Select(component => component.Type).ToHashSet();
         var added = AddedByCode(Path.Combine(content.Source, "..", "src"));
         return components.Where(type => !placed.Contains(type)).Select(type => type.Name)
-            .Where(name => !added.Contains(name) && !Bases.Contains(name) && !AwaitingTheirLevel.Contains(name))
+            .Where(name => !added.Contains(name) && !Bases.Contains(name))
             .Order(StringComparer.Ordinal);
     }
 

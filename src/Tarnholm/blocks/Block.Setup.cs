@@ -33,6 +33,48 @@ public sealed partial class Block
         {
             setShader("LitPremulVertexColor");
         }
+        DressForTheMansionGate();
+    }
+
+    /// <summary>
+    /// Once the mansion's gate has been half opened its blocks turn dark and show where the portal will pull them;
+    /// fully opened, only the way up is shown.
+    /// </summary>
+    void DressForTheMansionGate()
+    {
+        if (Runtime.FindWithTag("MansionPortal")?.Get<MansionPortal>() is not { gateState: 1 or 2 } portal)
+        {
+            return;
+        }
+        var at = Transform.Position;
+        if (portal.gateState == 2)
+        {
+            block_dir_left = DirectionMarker("BlockDarkDirUp", new Vector3(at.X, at.Y + 4, at.Z - 4));
+            return;
+        }
+        foreach (var (look, name) in new[] { (sprite, "block_darkness"), (block_glow, "block_glow_darkness"), (block_goldbars_glow, "block_gold_bars_glow_darkness"), (block_goldbars, "block_gold_bars_darkness") })
+        {
+            if (look != null)
+            {
+                setBlockSprite(look, name);
+            }
+        }
+        block_dir_left = DirectionMarker("BlockDarkDirLeft", new Vector3(at.X - 2, at.Y + 1, at.Z - 4));
+        block_dir_right = DirectionMarker("BlockDarkDirRight", new Vector3(at.X + 2, at.Y + 1, at.Z - 4));
+        foreach (var rung in ladder_sprites)
+        {
+            rung.Object.SetActive(false);
+        }
+    }
+
+    SpriteAnimator? DirectionMarker(string a_resource, Vector3 a_position)
+    {
+        if (Runtime.Resources.Instantiate(a_resource) is not { } marker)
+        {
+            return null;
+        }
+        marker.Transform.Position = a_position;
+        return marker.Get<SpriteAnimator>();
     }
 
     void JoinLevel()

@@ -191,4 +191,57 @@ public sealed partial class BlockLight
     public void indicatorOn() => light_center?.ColorTo(new Color(1, 1, 1, 0.3f), 2.5f).Ease(Ease.Linear).OnComplete(indicatorOff);
 
     public void indicatorOff() => light_center?.ColorTo(new Color(1, 1, 1, 0.2f), 3).Ease(Ease.Linear).OnComplete(indicatorOn);
+
+    /// <summary>A spark that comes and goes somewhere on the block, now and then: seen while the light is off.</summary>
+    public void createTwinkle()
+    {
+        twinkle_collider = m_block?.Object.Get<BoxShape>();
+        if (twinkle_collider == null || Runtime.Resources.Instantiate("StaticLightTwinkle") is not { } made)
+        {
+            return;
+        }
+        twinkle_animation = made.Get<SpriteAnimator>();
+        if (made.Get<Sprite>() is { } look)
+        {
+            look.Color = new Color(1, 1, 1, 0);
+        }
+        if (twinkle_animation == null)
+        {
+            return;
+        }
+        twinkle_callback = (_, _) => TwinkleEnded();
+        twinkle_animation.CompletedHandler = twinkle_callback;
+        TwinkleEnded();
+    }
+
+    void TwinkleEnded()
+    {
+        if (twinkle_animation == null || twinkle_collider == null)
+        {
+            return;
+        }
+        if (twinkle_animation.Object.Get<Sprite>() is { } look)
+        {
+            look.Color = look.Color.WithAlpha(0);
+        }
+        var size = twinkle_collider.Size;
+        var at = Transform.Position;
+        var twinkle = twinkle_animation.Transform;
+        twinkle.Position = new Vector3(at.X + twinkle_collider.Offset.X + Chance.Range(-0.4f * size.X, 0.4f * size.X),
+            at.Y + twinkle_collider.Offset.Y + Chance.Range(-0.2f * size.Y, 0.2f * size.Y), twinkle.Position.Z);
+        After(Chance.Range(2f, 3f), playTwinkle);
+    }
+
+    public void playTwinkle()
+    {
+        if (twinkle_animation == null)
+        {
+            return;
+        }
+        if (twinkle_animation.Object.Get<Sprite>() is { } look)
+        {
+            look.Color = look.Color.WithAlpha(isOn ? 0 : 1);
+        }
+        twinkle_animation.Play();
+    }
 }

@@ -23,6 +23,9 @@ public sealed partial class BlockLight : Component
     public Sprite? sprite;
     public Sprite? light_center;
     public SceneObject? m_cursor;
+    public BoxShape? twinkle_collider;
+    public SpriteAnimator? twinkle_animation;
+    public Action<SpriteAnimator, SpriteClip>? twinkle_callback;
 
     Light? block_light;
 
@@ -47,6 +50,7 @@ public sealed partial class BlockLight : Component
         reset();
         Manager?.m_block_lights.Add(this);
         startIndicator();
+        createTwinkle();
     }
 
     void Place(SceneObject child, float dz)

@@ -8,6 +8,7 @@ public sealed partial class Lamp
         {
             return;
         }
+        TarnholmInput.touchInteracted = true;
         if (Manager?.hasEyetracker == true)
         {
             highlightInterface?.off(true);
@@ -54,7 +55,11 @@ public sealed partial class Lamp
         if (shadow_sprite != null && shadow_sprite.Color.A > 0)
         {
             Manager?.playSound("r_light_on", null, 0, 1);
-            Manager?.setActiveLamp(this);
+            if (Manager?.setActiveLamp(this) == true && walker != null)
+            {
+                walker.resetPosition();
+                walker.start_automatic = true;
+            }
         }
         else
         {
@@ -190,10 +195,29 @@ public sealed partial class Lamp
         {
             highlightInterface.canHighlight = !a_disable;
         }
+        PulseFor(a_disable, a_time);
         TogglePermanentShadow(a_time);
     }
 
     public void disable(float a_time) => disable(!disabled, a_time);
+
+    /// <summary>A lamp taken out of play stops pulsing on a phone; brought back, it pulses again.</summary>
+    void PulseFor(bool a_disable, float a_time)
+    {
+        if (!TouchPhone || highlight_gfx_on is not { } glow)
+        {
+            return;
+        }
+        if (!a_disable)
+        {
+            StartPulse(4);
+        }
+        else if (pulse_tween != null)
+        {
+            pulse_tween.Kill();
+            pulse_tween = glow.ColorTo(glow.Color.WithAlpha(0), a_time).Ease(Ease.Linear);
+        }
+    }
 
     void FadeShadows(float a_alpha, float a_time)
     {

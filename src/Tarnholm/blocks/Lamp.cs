@@ -27,6 +27,7 @@ public sealed partial class Lamp : Component
     [SceneField] public float highlightTime = 1;
     [SceneField] public string turn_off_callback = "";
     [SceneField] public bool isSwitched;
+    [SceneField] public SplineWalker? walker;
 
     /// <summary>Bells that can be rung only while this lamp is on.</summary>
     [SceneField] public List<Bell> cover_bells = [];
@@ -75,6 +76,14 @@ public sealed partial class Lamp : Component
         {
             StartOff();
         }
+        if (TouchPhone && highlight_gfx_on != null)
+        {
+            highlight_gfx_on.Transform.LocalScale = Vector3.One;
+            if (!disabled)
+            {
+                StartPulse(4);
+            }
+        }
     }
 
     void ScaleReach()
@@ -107,19 +116,69 @@ public sealed partial class Lamp : Component
         }
     }
 
+    static readonly string[] EyetrackerSpriteNames = ["interactive_highlights_0005_LAMPS_eyetracker_1", "interactive_highlights_0005_LAMPS_eyetracker_2"];
+
+    static bool TouchPhone => MenuManager.isMobile && MenuManager.isTouch;
+
     void MakeHighlight()
     {
         highlight_sprite ??= lamp_collision;
         highlightInterface = highlight_sprite!.Get<HighlightInterface>() ?? highlight_sprite.Add<HighlightInterface>();
         highlightInterface.canHighlight = !disabled;
-        foreach (var look in new[] { highlight_gfx_on, highlight_gfx_off })
+        highlightInterface.highlight_alpha = 0.8f;
+        highlightInterface.highlight_timer_cap = highlightTime;
+        bool gaze = Manager?.hasEyetracker == true;
+        highlightInterface.shouldIdle = !gaze;
+        if (gaze && highlight_gfx_on != null)
         {
-            if (look != null)
+            foreach (string name in EyetrackerSpriteNames)
             {
-                highlightInterface.highlight_sprites.Add((look, 0.5f));
+                newHighlightSprite(name, highlight_gfx_on.Collection, highlight_gfx_on.Transform.Position, new Vector2(1.5f, 1.5f), highlight_gfx_on.Transform.Parent?.Object);
             }
         }
+        else if (highlight_gfx_on != null)
+        {
+            highlightInterface.highlight_sprites.Add((highlight_gfx_on, 0.5f));
+        }
+        if (highlight_gfx_off != null)
+        {
+            highlightInterface.highlight_sprites.Add((highlight_gfx_off, 0.5f));
+        }
     }
+
+    /// <summary>A highlight picture of the gaze look, made beside the lamp's own and faded with the highlight.</summary>
+    public Sprite newHighlightSprite(string a_name, SpriteCollection? a_sprite_data, Vector3 a_position, Vector2 a_scale, SceneObject? a_parent)
+    {
+        var holder = new SceneObject(a_name, a_parent?.Transform);
+        holder.Transform.Position = a_position;
+        holder.Transform.LocalScale = new Vector3(a_scale.X, a_scale.Y, 1);
+        var sprite = holder.Add<Sprite>();
+        sprite.Collection = a_sprite_data;
+        sprite.SpriteName = a_name;
+        sprite.Color = new Color(1, 1, 1, 0);
+        highlightInterface?.highlight_sprites.Add((sprite, 0.5f));
+        return sprite;
+    }
+
+    /// <summary>On a phone the switch glows and fades by turns, so a player can see what to tap.</summary>
+    void StartPulse(float a_longest_delay)
+    {
+        if (highlight_gfx_on is not { } glow)
+        {
+            return;
+        }
+        pulse_tween = glow.ColorTo(new Color(1, 1, 1, 0.8f), 2).Ease(Ease.Linear).Delay(Chance.Range(0f, a_longest_delay)).OnComplete(PulseDown);
+    }
+
+    void PulseDown()
+    {
+        if (highlight_gfx_on is { } glow)
+        {
+            pulse_tween = glow.ColorTo(glow.Color.WithAlpha(0), 2).Ease(Ease.Linear).Delay(Chance.Range(0f, 2f)).OnComplete(pulseHighlight);
+        }
+    }
+
+    public void pulseHighlight() => StartPulse(0);
 
     void Register()
     {

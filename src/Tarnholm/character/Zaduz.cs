@@ -45,7 +45,7 @@ public class Zaduz : Component
     public BellAutomatic? to_auto_bell;
     public ZaduzMirror? zaduz_mirror;
     public Transform? lockedObject;
-    public object? box;
+    public Box? box;
     public Block? hasBlock;
     public Block? setLadderBlock;
     public Block? withinIllumination;

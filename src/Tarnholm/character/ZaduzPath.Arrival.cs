@@ -214,7 +214,7 @@ public partial class ZaduzPath
         string message = a.tile_data.message;
         if (message == "telescope")
         {
-            // No telescope view opens here yet: he stands and looks, and takes no hold that nothing would release.
+            // No telescope view opened: he stands and looks, and takes no hold that nothing would release.
             animation.setZaduzAnimation(animation.IdleAnimation, false);
             setState(ZaduzWalk.ZaduzState.idle);
             return null;

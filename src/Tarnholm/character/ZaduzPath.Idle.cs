@@ -88,8 +88,9 @@ public partial class ZaduzPath
         }
     }
 
-    /// <summary>Whether the block's light holds the character's tile; blocks carry no light yet.</summary>
-    static bool LitAround(Block a_block) => false;
+    /// <summary>Whether he stands in the near ring of a light block's light.</summary>
+    static bool LitAround(Block a_block) =>
+        a_block.lightBlock && zaduz.onTile is { } here && a_block.prio_illumi_tiles_extra.Exists(tile => tile.index == here.index);
 
     void AfterLampChange()
     {

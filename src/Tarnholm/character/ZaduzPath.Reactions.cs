@@ -193,9 +193,24 @@ public partial class ZaduzPath
         return true;
     }
 
+    /// <summary>The way to the middle of the nearest block whose light is on: in the light if he can, else across the dark.</summary>
     static List<SearchNode>? PathToLitBlock()
     {
-        // Block lights are not in the game yet, so no block is lit.
+        if (manager.closestBlock() is not { m_block_light.isOn: true, mid_tile: { } middle })
+        {
+            zaduz.isScared = false;
+            return null;
+        }
+        var path = level!.getPathTo(middle, true, null, null);
+        if (path.Count is < 1 or > 13)
+        {
+            zaduz.isScared = true;
+            path = level.getPathTo(middle, false, null, null);
+        }
+        if (path.Count is >= 1 and <= 13)
+        {
+            return path;
+        }
         zaduz.isScared = false;
         return null;
     }

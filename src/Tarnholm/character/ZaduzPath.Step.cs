@@ -53,6 +53,7 @@ public partial class ZaduzPath
         {
             manager.playSound("water footstep");
             zaduz.water = true;
+            Splash(to);
         }
         else if (zaduz.water)
         {
@@ -91,6 +92,18 @@ public partial class ZaduzPath
         {
             current.nextUndergroundWp();
         }
+    }
+
+    /// <summary>A ripple where he treads into the water, just behind his foot when he runs sideways.</summary>
+    void Splash(Tile to)
+    {
+        if (step_animator is not { } pool)
+        {
+            return;
+        }
+        float rise = animation.m_current_animation == "ZaduzRunSide" ? -0.03f : 0.03f;
+        var at = to.tile_data.position;
+        pool.playAt(new Vector3(at.X, at.Y + rise, pool.Transform.Position.Z), "");
     }
 
     void WakeWolf(Tile from, List<SearchNode> path, bool lastNode)
@@ -155,8 +168,16 @@ public partial class ZaduzPath
 
     void PushBox()
     {
-        // Pushed boxes are not in the game yet: a box handed over stays where it is and he walks on.
-        if (rules.boxes && zaduz.box != null)
+        if (!rules.boxes || zaduz.box is not { } box)
+        {
+            return;
+        }
+        box.animate();
+        if (box.zaduzWait)
+        {
+            zaduz.shouldStop = true;
+        }
+        else
         {
             zaduz.box = null;
         }

@@ -286,7 +286,7 @@ public partial class ZaduzPath
         }
         if (rules.pauseMessages && message == "telescope")
         {
-            // No telescope view opens here yet, so there is no view to wait for: no hold is taken.
+            // No telescope view opened, so there is no view to wait for: no hold is taken.
             animation.setZaduzAnimation(animation.IdleAnimation, false);
             return true;
         }

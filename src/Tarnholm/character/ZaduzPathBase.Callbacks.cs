@@ -345,10 +345,21 @@ public abstract partial class ZaduzPathBase
 
     public void pushBox(string a_name)
     {
-        // Boxes are not in the game yet; the push pose still shows toward the next step.
         if (level?.m_current_path is { } path && level.m_path_index + 1 < path.Count && level.m_path_index + 1 >= 0)
         {
-            animation.setDirectionAnimation(path[level.m_path_index + 1].owner, "ZaduzPushBox", "ZaduzPushBoxDown", null, false, null);
+            animation.setDirectionAnimation(path[level.m_path_index + 1].owner, "ZaduzPushBox", "ZaduzPushBoxDown", animation.sprite?.Object, false, null);
+        }
+        if (Runtime.Current.Find(a_name)?.Get<Box>() is not { } box)
+        {
+            LevelLog.Warning($"The callback \"pushBox\" names \"{a_name}\", which is no box in this scene.");
+            return;
+        }
+        zaduz.box = box;
+        delay = box.delay;
+        if (animation.m_current_animation == "ZaduzPushBox")
+        {
+            animation.setZaduzAnimation("ZaduzPushBoxStart", false);
+            box.playSound();
         }
     }
 
@@ -370,8 +381,10 @@ public abstract partial class ZaduzPathBase
 
     public void setScrollArea(string a_argument)
     {
-        // The camera's edge band belongs to the game camera, which is not on the character's side yet.
-        Decimal(a_argument, "setScrollArea", out _);
+        if (Decimal(a_argument, "setScrollArea", out float band) && manager.camera is { } view)
+        {
+            view.screen_bound = band;
+        }
     }
 
     public void turnBellOff(string a_argument)

@@ -112,6 +112,10 @@ public abstract partial class ZaduzPathBase
     public void coastScene(string a_argument)
     {
         ClearMessage();
+        foreach (var book in Runtime.Current.FindAll<Book>())
+        {
+            book.startAnimation();
+        }
         FadeInTagged("SunWheel");
     }
 

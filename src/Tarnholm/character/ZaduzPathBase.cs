@@ -10,7 +10,7 @@ public abstract partial class ZaduzPathBase
     public ZaduzAnimation? m_animation;
     public bool m_osf_ended;
     public bool m_act_after_osf = true;
-    public object? step_animator;
+    public AnimationFactory? step_animator;
     public ZaduzWalk? zaduz_walk;
     public bool can_interupt_pause;
     public Ease m_tween_ease = Ease.Linear;
@@ -38,6 +38,7 @@ public abstract partial class ZaduzPathBase
         RegisterUndergroundCallbacks();
         RegisterCaveCallbacks();
         RegisterTentCallbacks();
+        RegisterSceneryCallbacks();
     }
 
     public abstract void setState(ZaduzWalk.ZaduzState a_state);

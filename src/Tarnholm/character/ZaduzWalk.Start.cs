@@ -38,10 +38,30 @@ public partial class ZaduzWalk
             }
             return false;
         }
-        // Blocks do not carry a ladder yet, so no ladder tile is found and he stays with the block.
-        zaduz.lockedObject = carrier;
-        Transform.SetParent(parent);
+        if (!StepOffOntoLadder(zaduz, current, here))
+        {
+            zaduz.lockedObject = carrier;
+            Transform.SetParent(parent);
+        }
         return false;
+    }
+
+    /// <summary>Let go while climbing: onto the nearest rung of the block's ladder, walking on if he can.</summary>
+    bool StepOffOntoLadder(Zaduz zaduz, Level current, Vector2 here)
+    {
+        if (zaduz.setLadderBlock?.closestLadderTile(here, 1) is not { } rung)
+        {
+            return false;
+        }
+        m_zaduz_path.resetTraverseData();
+        current.setStartTile(rung, true);
+        if (!(zaduz.target != null && LevelManager.instance!.walkTo(zaduz.target, true, null)) && !m_zaduz_path.handleBasic(true, true))
+        {
+            return false;
+        }
+        animSprite.Paused = false;
+        m_zaduz_path.setState(ZaduzState.traverse);
+        return true;
     }
 
     void Unlock(Zaduz zaduz)
@@ -120,7 +140,7 @@ public partial class ZaduzWalk
         {
             m_zaduz_path.handleTileMessage(start.tile_data.message, start, null);
         }
-        else if (m_zaduz_path.handleBasic(false, true))
+        else if (StartInTheDark(manager) && m_zaduz_path.handleBasic(false, true))
         {
             m_zaduz_path.setState(ZaduzState.traverse);
         }
@@ -130,6 +150,20 @@ public partial class ZaduzWalk
             m_zaduz_path.setIdle(null, null, false);
         }
         return false;
+    }
+
+    /// <summary>A dark level's fixed lights hold their tiles before his first way is planned; always true.</summary>
+    static bool StartInTheDark(LevelManager a_manager)
+    {
+        if (a_manager.m_dark_level)
+        {
+            foreach (var light in a_manager.m_static_lights.Where(light => light.hasChanged))
+            {
+                light.calculateLight(null);
+                light.hasChanged = false;
+            }
+        }
+        return true;
     }
 
     void LieDown(Tile start)

@@ -53,6 +53,7 @@ public partial class ZaduzWalk : Component
         FillLightingTints(zaduz);
         m_zaduz_animation.setZaduzAnimation(m_zaduz_animation.IdleBackAnimation, false);
         m_zaduz_path.setState(ZaduzState.idle);
+        m_zaduz_path.step_animator = Object.Get<AnimationFactory>();
         highlightObj = Object.Get<Outline>();
     }
 
@@ -110,7 +111,12 @@ public partial class ZaduzWalk : Component
             return;
         }
         TentTimer();
-        if (dontUpdate || ReleaseFromCarrier())
+        if (dontUpdate)
+        {
+            return;
+        }
+        BrushPlants();
+        if (ReleaseFromCarrier())
         {
             return;
         }
@@ -120,6 +126,22 @@ public partial class ZaduzWalk : Component
         }
         m_zaduz_path.update();
         m_zaduz_animation.update();
+    }
+
+    /// <summary>Plants sway as he passes them on the move.</summary>
+    void BrushPlants()
+    {
+        if (foot_collider == null || m_zaduz_animation.isIdling())
+        {
+            return;
+        }
+        foreach (var plant in LevelManager.instance!.m_wind_physics)
+        {
+            if (plant.IsAlive() && foot_collider.Contains(plant.Transform.Position))
+            {
+                plant.hit("default");
+            }
+        }
     }
 
     void RunStartCallback()

@@ -3,7 +3,7 @@ namespace Tarnholm;
 /// <summary>Gives its object a circle of the level map as a child.</summary>
 public sealed class LevelMenuCircle : Component
 {
-    [SceneField] public string sprite_data = "";
+    [SceneField, RefersTo(ContentKind.Collection)] public string sprite_data = "";
 
     public SceneObject? circle;
 

@@ -71,6 +71,24 @@ public sealed class LampTests
     }
 
     [Theory]
+    [InlineData("hall", true)]
+    [InlineData("", false)]
+    public void Switching_a_lamp_on_sets_its_walker_going_only_when_it_put_out_another_of_its_group(string id, bool going)
+    {
+        var trial = RoomWithCamera();
+        MakeLamp(trial, trial.At(2, 1), 0.5f, on: true, id: id);
+        var east = MakeLamp(trial, trial.At(8, 1), 0.5f, on: false, id: id);
+        east.walker = new SceneObject("moths").Add<SplineWalker>();
+        trial.Step();
+
+        trial.Cursor.Transform.Position = new Vector3(trial.At(8, 1).tile_data.position, 0);
+        trial.Tap(Key.Space);
+
+        Assert.True(east.isOn);
+        Assert.Equal(going, east.walker.start_automatic);
+    }
+
+    [Theory]
     [InlineData(0, false, false)]
     [InlineData(1, true, false)]
     [InlineData(2, false, true)]

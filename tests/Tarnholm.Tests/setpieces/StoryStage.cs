@@ -15,6 +15,8 @@ sealed class StoryStage : IDisposable
         ContentScene.Reset();
         DataFolder.Path = data;
         Mixer.Current.StopAll();
+        // A stage before this one is left standing, so its puzzle cameras would still answer to their ids.
+        OSFCamera.all_osf_camera.Clear();
         // Other tests point the content elsewhere and forget the clips; the story plays the game's own.
         ContentFolder.Path = Path.Combine(AppContext.BaseDirectory, "content");
         ClipLibrary.ForgetAll();

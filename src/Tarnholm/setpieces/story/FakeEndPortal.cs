@@ -11,6 +11,7 @@ public class FakeEndPortal : Component
 
     public int zaduz_counter;
 
+    /// <summary>How far the figure is drawn toward the portal as it opens, in logical pixels.</summary>
     public static readonly Vector2 PullOffset = new(-10, 2);
 
     protected override void OnStart()
@@ -52,8 +53,7 @@ public class FakeEndPortal : Component
         {
             return;
         }
-        var at = zaduz.Transform.Position;
-        zaduz.Transform.Position = new Vector3(at.X + PullOffset.X, at.Y + PullOffset.Y, at.Z);
+        zaduz.Transform.Position += new Vector3(PullOffset / 100, 0);
         zaduz.Play("ZaduzSuckedDimension");
         portal?.Play("EndportalOpenSpace");
     }
