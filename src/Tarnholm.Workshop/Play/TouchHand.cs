@@ -170,6 +170,10 @@ sealed class TouchHand(Runtime runtime) : IHand
 
     public bool Use(string thing, ScriptLine line)
     {
+        if (Drawer() is { } done)
+        {
+            return done;
+        }
         if (gesture.Count > 0 || stepping != null || praying != null || JustLifted)
         {
             return false;
@@ -243,6 +247,49 @@ sealed class TouchHand(Runtime runtime) : IHand
         }
         Tap(screen);
         return true;
+    }
+
+    /// <summary>The drawer close-up that the finger is working through, once it has begun.</summary>
+    TouchDrawerWindow? drawer;
+
+    /// <summary>
+    /// A phone's drawer close-up has no highlight to use: what a key player takes with one press a phone's player
+    /// works by its gestures, a swipe down that pulls the drawer out, a tap on what lies in it, and a swipe up that
+    /// pushes it back. Each is made once the drawer is ready for it; the use is done when the close-up has ended.
+    /// None when no such close-up shows or is under way.
+    /// </summary>
+    bool? Drawer()
+    {
+        if (LevelManager.instance?.osfManager().current is TouchDrawerWindow { isPlaying: true } shown)
+        {
+            drawer = shown;
+        }
+        else if (drawer != null)
+        {
+            drawer = null;
+            return true;
+        }
+        else
+        {
+            return null;
+        }
+        if (!drawer.canClose || gesture.Count > 0 || down != null || JustLifted)
+        {
+            return false;
+        }
+        switch (drawer.phaseDelegateIndex)
+        {
+            case -1:
+                Drag(Pointing.Middle + new Vector2(0, 150), Pointing.Middle - new Vector2(0, 150));
+                break;
+            case 0:
+                Tap(drawer.key_sprite is { } key ? pointing.Screen(key.Transform.Position) : Pointing.Middle);
+                break;
+            case 1:
+                Drag(Pointing.Middle - new Vector2(0, 150), Pointing.Middle + new Vector2(0, 150));
+                break;
+        }
+        return false;
     }
 
     Vector3? viewBefore;
