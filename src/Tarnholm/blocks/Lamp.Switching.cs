@@ -37,7 +37,7 @@ public sealed partial class Lamp
             return false;
         }
         bool asked = TarnholmInput.Activate.WasPressed || highlightInterface?.can_auto_activate == true
-            || TarnholmInput.wasTouchedReleased(false) || forceTurnOn;
+            || TarnholmInput.platformDependentTouch() || forceTurnOn;
         return asked && (forceTurnOn || PointerWithinReach());
     }
 
