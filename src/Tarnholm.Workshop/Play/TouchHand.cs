@@ -306,7 +306,8 @@ sealed class TouchHand(Runtime runtime) : IHand
     /// <summary>A light lights while the finger is down on it: the finger rests there, still, until it lights, and lifts.</summary>
     bool Light(SceneObject lamp, Vector2 screen)
     {
-        if (Pointing.Lit(lamp) || lamp.Get<LightBlockStatic>() is { isOn: true })
+        bool lit = Pointing.Lit(lamp) || lamp.Get<LightBlockStatic>() is { isOn: true };
+        if (lit && (resting == null || runtime.Clock.Time - restedSince >= RestSeconds))
         {
             if (resting != null)
             {
@@ -319,9 +320,18 @@ sealed class TouchHand(Runtime runtime) : IHand
         {
             Put(screen);
             resting = lamp;
+            restedSince = runtime.Clock.Time;
         }
         return false;
     }
+
+    /// <summary>
+    /// The shortest rest of a finger on a light: a press held, as a player's is, and never so short that the game
+    /// reads it as a tap, which would also switch a lamp within reach.
+    /// </summary>
+    const float RestSeconds = 0.6f;
+
+    double restedSince;
 
     /// <summary>
     /// The finger goes down on the piece and stays there until the game has given it to the finger; a press that is
