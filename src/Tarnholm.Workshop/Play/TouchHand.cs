@@ -306,8 +306,11 @@ sealed class TouchHand(Runtime runtime) : IHand
     /// <summary>A light lights while the finger is down on it: the finger rests there, still, until it lights, and lifts.</summary>
     bool Light(SceneObject lamp, Vector2 screen)
     {
+        // A fixed light is let go of as soon as it burns: the view that moves after him would draw it from under a
+        // finger left on it, and put it out.
+        bool fixedLight = lamp.Get<LightBlockStatic>() != null;
         bool lit = Pointing.Lit(lamp) || lamp.Get<LightBlockStatic>() is { isOn: true };
-        if (lit && (resting == null || runtime.Clock.Time - restedSince >= RestSeconds))
+        if (lit && (resting == null || fixedLight || runtime.Clock.Time - restedSince >= RestSeconds))
         {
             if (resting != null)
             {
@@ -326,8 +329,8 @@ sealed class TouchHand(Runtime runtime) : IHand
     }
 
     /// <summary>
-    /// The shortest rest of a finger on a light: a press held, as a player's is, and never so short that the game
-    /// reads it as a tap, which would also switch a lamp within reach.
+    /// The shortest rest of a finger on a hover light: a press held, as a player's is, and never so short that the
+    /// game reads it as a tap, which would also switch a lamp within reach.
     /// </summary>
     const float RestSeconds = 0.6f;
 
@@ -453,7 +456,10 @@ sealed class TouchHand(Runtime runtime) : IHand
         thing.Get<Block>() is { } block ? block.m_block_is_moving
             : thing.Get<BookShelf>() is { isMoving: true };
 
-    /// <summary>A steady drag over eight frames; the view follows against the finger.</summary>
+    /// <summary>
+    /// A steady drag over eight frames; the view follows against the finger. The finger lifts one step further on,
+    /// still moving, as a swipe ends, so that the game never takes the end of a drag for a tap.
+    /// </summary>
     void Drag(Vector2 from, Vector2 to)
     {
         Input.TouchBegan(Finger, from);
@@ -462,7 +468,8 @@ sealed class TouchHand(Runtime runtime) : IHand
             var at = Vector2.Lerp(from, to, i / 8f);
             gesture.Enqueue(() => Input.TouchMoved(Finger, at));
         }
-        gesture.Enqueue(() => Input.TouchEnded(Finger, to));
+        var beyond = to + (to - from) / 8;
+        gesture.Enqueue(() => Input.TouchEnded(Finger, beyond));
         gesture.Enqueue(() => { });
     }
 
