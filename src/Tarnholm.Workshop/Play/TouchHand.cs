@@ -48,6 +48,7 @@ sealed class TouchHand(Runtime runtime) : IHand
         DragStep();
         HoldOnShrine();
         Pluck();
+        PullTheBeam();
     }
 
     /// <summary>The den whose rose the finger pulls apart.</summary>
@@ -131,10 +132,51 @@ sealed class TouchHand(Runtime runtime) : IHand
         Swipe(key, line);
     }
 
-    public void Hold(string key, ScriptLine line) => Swipe(key, line);
+    public void Hold(string key, ScriptLine line)
+    {
+        // The beam telescope's lever, in hand, turns while a key player holds Right; a phone's player takes the beam
+        // with a finger and pulls it down below the telescope's foot, moving a little, until the key would come up.
+        if (key.ToLowerInvariant() == "right" && runtime.FindFirst<MovingTelescope>() is { isOn: true, eyetracker_collider: { } beam } telescope)
+        {
+            Lift();
+            turning = telescope;
+            turnedFrom = runtime.Clock.Frame;
+            Put(pointing.Screen(new Vector3(beam.Center, 0)));
+            return;
+        }
+        Swipe(key, line);
+    }
 
     public void Release(string key, ScriptLine line)
     {
+        if (turning != null && key.ToLowerInvariant() == "right")
+        {
+            Lift();
+            turning = null;
+        }
+    }
+
+    /// <summary>The beam telescope whose beam the finger pulls down, and the frame the finger went down on the beam.</summary>
+    MovingTelescope? turning;
+
+    long turnedFrom;
+
+    /// <summary>One frame of the pull: the finger, once down on the beam, moves about a point below the telescope's foot.</summary>
+    void PullTheBeam()
+    {
+        // The game sees the finger come down on the beam for a frame before it moves.
+        if (turning == null || down == null || runtime.Clock.Frame <= turnedFrom)
+        {
+            return;
+        }
+        if (!turning.IsAlive() || !turning.isOn || turning.eyetracker_collider?.Transform.Parent is not { } foot)
+        {
+            Lift();
+            turning = null;
+            return;
+        }
+        wiggle = -wiggle;
+        Put(pointing.Screen(foot.Position - new Vector3(0, 0.6f, 0)) + new Vector2(wiggle, 0));
     }
 
     bool dragging;
