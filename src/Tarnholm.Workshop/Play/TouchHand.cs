@@ -41,6 +41,7 @@ sealed class TouchHand(Runtime runtime) : IHand
     public void BeforeFrame()
     {
         keys.BeforeFrame();
+        LetGoOfTheGone();
         if (gesture.Count > 0)
         {
             gesture.Dequeue()();
@@ -49,6 +50,22 @@ sealed class TouchHand(Runtime runtime) : IHand
         HoldOnShrine();
         Pluck();
         PullTheBeam();
+        PullTheLever();
+    }
+
+    /// <summary>A finger on a piece or a light that has gone, as the scene changed, lifts.</summary>
+    void LetGoOfTheGone()
+    {
+        if (down == null || dragging || praying != null || turning != null || pulling != null)
+        {
+            return;
+        }
+        var on = holding ?? pressing ?? resting;
+        if (on != null && !on.IsAlive())
+        {
+            Lift();
+            holding = pressing = resting = null;
+        }
     }
 
     /// <summary>The den whose rose the finger pulls apart.</summary>
@@ -144,15 +161,25 @@ sealed class TouchHand(Runtime runtime) : IHand
             Put(pointing.Screen(new Vector3(beam.Center, 0)));
             return;
         }
+        // The mansion's lever, in hand, is pulled by a finger drawn out to the right of its head.
+        if (key.ToLowerInvariant() == "right" && runtime.FindFirst<Spak>() is { isOn: true, isDone: false, spak_head: { } head } lever)
+        {
+            Lift();
+            pulling = lever;
+            turnedFrom = runtime.Clock.Frame;
+            Put(pointing.Screen(head.Transform.Position));
+            return;
+        }
         Swipe(key, line);
     }
 
     public void Release(string key, ScriptLine line)
     {
-        if (turning != null && key.ToLowerInvariant() == "right")
+        if ((turning != null || pulling != null) && key.ToLowerInvariant() == "right")
         {
             Lift();
             turning = null;
+            pulling = null;
         }
     }
 
@@ -160,6 +187,26 @@ sealed class TouchHand(Runtime runtime) : IHand
     MovingTelescope? turning;
 
     long turnedFrom;
+
+    /// <summary>The mansion's lever that the finger pulls.</summary>
+    Spak? pulling;
+
+    /// <summary>One frame of the lever's pull: the finger, once down on its head, moves about a point to the right of it.</summary>
+    void PullTheLever()
+    {
+        if (pulling == null || down == null || runtime.Clock.Frame <= turnedFrom)
+        {
+            return;
+        }
+        if (!pulling.IsAlive() || !pulling.isOn || pulling.isDone || pulling.spak_head is not { } head)
+        {
+            Lift();
+            pulling = null;
+            return;
+        }
+        wiggle = -wiggle;
+        Put(pointing.Screen(head.Transform.Position + new Vector3(1, 0, 0)) + new Vector2(wiggle, 0));
+    }
 
     /// <summary>One frame of the pull: the finger, once down on the beam, moves about a point below the telescope's foot.</summary>
     void PullTheBeam()
