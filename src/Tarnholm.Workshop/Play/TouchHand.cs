@@ -414,6 +414,11 @@ sealed class TouchHand(Runtime runtime) : IHand
             resting = lamp;
             restedSince = runtime.Clock.Time;
         }
+        else if (down is { } at && Vector2.Distance(at, screen) > 1)
+        {
+            // The view moved the light from under the finger: the finger follows it.
+            Put(screen);
+        }
         return false;
     }
 
