@@ -231,7 +231,7 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
             keeping = target;
             return true;
         }
-        return Act();
+        return Act(target);
     }
 
     Vector3? viewBefore;
@@ -270,8 +270,12 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         }
     }
 
-    bool Act()
+    bool Act(SceneObject target)
     {
+        if (eyes && LampOf(target) is { } lamp)
+        {
+            return SwitchedByDwell(lamp);
+        }
         if (eyes)
         {
             dwelt += runtime.Clock.DeltaTime;
@@ -280,6 +284,28 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         Input.MouseButtonChanged(MouseButton.Left, true);
         clicked = true;
         return true;
+    }
+
+    /// <summary>The lamp that the eyes switch, and whether it burned as they came to rest on it.</summary>
+    (Lamp lamp, bool wasOn, float waited)? switching;
+
+    /// <summary>The lamp of a thing: its own, or the one its hot spot holds, as a lantern's head stands beside its lamp.</summary>
+    static Lamp? LampOf(SceneObject thing) =>
+        thing.Get<Lamp>() ?? thing.GetInChildren<Lamp>() ?? thing.Transform.Parent?.Object.GetInChildren<Lamp>();
+
+    /// <summary>
+    /// A lamp switches each time the eyes' dwell on it runs out, so the eyes rest on it only until it has switched
+    /// once, and give up after a long dwell that switches nothing.
+    /// </summary>
+    bool SwitchedByDwell(Lamp lamp)
+    {
+        if (switching is not { } now || now.lamp != lamp)
+        {
+            switching = now = (lamp, lamp.isOn, 0);
+        }
+        bool done = lamp.isOn != now.wasOn || now.waited >= 2 * DwellSeconds;
+        switching = done ? null : (lamp, now.wasOn, now.waited + runtime.Clock.DeltaTime);
+        return done;
     }
 
     /// <summary>
