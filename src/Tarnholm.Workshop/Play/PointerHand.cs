@@ -172,6 +172,11 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         {
             keeping = null;
         }
+        // Whether a lamp burns is taken as the eyes set out for it: a dwell may switch it the moment they arrive.
+        if (eyes && LampOf(target) is { } lamp && switching?.lamp != lamp)
+        {
+            switching = (lamp, lamp.isOn, 0);
+        }
         if (resting != null && resting != target)
         {
             // A light given up on is let go before anything else is used.
