@@ -30,6 +30,10 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
     readonly Pointing pointing = new(runtime);
     readonly KeysHand keys = new(runtime);
     bool clicked;
+
+    /// <summary>The thing the eyes dwell on to use it, and how long they have.</summary>
+    SceneObject? dwellingOn;
+
     float dwelt;
 
     /// <summary>The block or piece of furniture that the held-down button holds, if any.</summary>
@@ -60,6 +64,59 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         DragStep();
         LookStep();
         KeepOnTheLight();
+        LookAwayAsTheSceneStarts();
+    }
+
+    string? sceneSeen;
+
+    /// <summary>
+    /// An eye tracker always has a gaze: as a scene starts the eyes rest where nothing answers them, not on whatever
+    /// the cursor starts beside, which their dwell would use.
+    /// </summary>
+    void LookAwayAsTheSceneStarts()
+    {
+        if (!eyes || LevelManager.instance is not { } level || level.m_interact_list.Count == 0 || sceneSeen == runtime.Scene.Name)
+        {
+            return;
+        }
+        sceneSeen = runtime.Scene.Name;
+        Input.MouseMoved(QuietSpot());
+    }
+
+    /// <summary>
+    /// Where the eyes rest between uses: of a coarse grid over the screen, the point farthest beyond the reach of every
+    /// thing the cursor can take, for a dwell there uses nothing.
+    /// </summary>
+    static Vector2 QuietSpot()
+    {
+        if (LevelManager.instance?.m_interact_list is not { } things || Camera.Main is not { } view)
+        {
+            return Pointing.Middle;
+        }
+        var best = Pointing.Middle;
+        float bestRoom = float.MinValue;
+        for (int x = 1; x < 16; x++)
+        {
+            for (int y = 1; y < 8; y++)
+            {
+                var screen = new Vector2(x * Camera.ScreenWidth / 16f, y * Camera.ScreenHeight / 8f);
+                var world = view.ScreenToWorld(screen);
+                float room = float.MaxValue;
+                foreach (var (thing, radius) in things)
+                {
+                    if (thing.IsAlive())
+                    {
+                        var at = thing.Transform.Position;
+                        room = Math.Min(room, Vector2.Distance(new Vector2(at.X, at.Y), new Vector2(world.X, world.Y)) - radius * 0.01f);
+                    }
+                }
+                if (room > bestRoom)
+                {
+                    (best, bestRoom) = (screen, room);
+                }
+            }
+        }
+        return best;
     }
 
     public void Press(string key, ScriptLine line)
@@ -223,6 +280,15 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         Input.MouseMoved(screen);
         if (!Pointing.Chosen(cursor, target))
         {
+            // A thing that the eyes had begun to dwell on and that the cursor no longer takes has been used: it moved
+            // off, went away or refuses the highlight once used.
+            if (eyes && dwellingOn == target && dwelt >= DwellSeconds / 2)
+            {
+                dwelt = 0;
+                dwellingOn = null;
+                Input.MouseMoved(QuietSpot());
+                return true;
+            }
             return false;
         }
         if (!eyes && Holdable(target))
@@ -283,8 +349,21 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         }
         if (eyes)
         {
+            if (dwellingOn != target)
+            {
+                dwellingOn = target;
+                dwelt = 0;
+            }
             dwelt += runtime.Clock.DeltaTime;
-            return dwelt >= DwellSeconds;
+            if (dwelt < DwellSeconds)
+            {
+                return false;
+            }
+            // Used, the thing is looked away from, or the dwell would use it again.
+            dwelt = 0;
+            dwellingOn = null;
+            Input.MouseMoved(QuietSpot());
+            return true;
         }
         Input.MouseButtonChanged(MouseButton.Left, true);
         clicked = true;
@@ -310,6 +389,10 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         }
         bool done = lamp.isOn != now.wasOn || now.waited >= 2 * DwellSeconds;
         switching = done ? null : (lamp, now.wasOn, now.waited + runtime.Clock.DeltaTime);
+        if (done)
+        {
+            Input.MouseMoved(QuietSpot());
+        }
         return done;
     }
 
