@@ -253,9 +253,9 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         {
             return keys.Use(thing, line);
         }
-        // A lever already in hand needs no more: the beam telescope's as touch players are given it, and on a pointer
-        // build the mansion's once the opened portal puts it there.
-        if (Pointing.InHand(target) || (!eyes && (target.Get<Spak>() ?? target.Transform.Parent?.Object.Get<Spak>()) is { isOn: true }))
+        // A lever already in hand needs no more: the beam telescope's as touch players are given it, and the mansion's
+        // once the opened portal puts it there on a pointer build, or at once with an eye tracker.
+        if (Pointing.InHand(target) || (target.Get<Spak>() ?? target.Transform.Parent?.Object.Get<Spak>()) is { isOn: true })
         {
             return true;
         }
