@@ -30,6 +30,10 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
     readonly Pointing pointing = new(runtime);
     readonly KeysHand keys = new(runtime);
     bool clicked;
+
+    /// <summary>The thing the eyes dwell on to use it, and how long they have.</summary>
+    SceneObject? dwellingOn;
+
     float dwelt;
 
     /// <summary>The block or piece of furniture that the held-down button holds, if any.</summary>
@@ -58,7 +62,61 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
             clicked = false;
         }
         DragStep();
+        LookStep();
         KeepOnTheLight();
+        LookAwayAsTheSceneStarts();
+    }
+
+    string? sceneSeen;
+
+    /// <summary>
+    /// An eye tracker always has a gaze: as a scene starts the eyes rest where nothing answers them, not on whatever
+    /// the cursor starts beside, which their dwell would use.
+    /// </summary>
+    void LookAwayAsTheSceneStarts()
+    {
+        if (!eyes || LevelManager.instance is not { } level || level.m_interact_list.Count == 0 || sceneSeen == runtime.Scene.Name)
+        {
+            return;
+        }
+        sceneSeen = runtime.Scene.Name;
+        Input.MouseMoved(QuietSpot());
+    }
+
+    /// <summary>
+    /// Where the eyes rest between uses: of a coarse grid over the screen, the point farthest beyond the reach of every
+    /// thing the cursor can take, for a dwell there uses nothing.
+    /// </summary>
+    static Vector2 QuietSpot()
+    {
+        if (LevelManager.instance?.m_interact_list is not { } things || Camera.Main is not { } view)
+        {
+            return Pointing.Middle;
+        }
+        var best = Pointing.Middle;
+        float bestRoom = float.MinValue;
+        for (int x = 1; x < 16; x++)
+        {
+            for (int y = 1; y < 8; y++)
+            {
+                var screen = new Vector2(x * Camera.ScreenWidth / 16f, y * Camera.ScreenHeight / 8f);
+                var world = view.ScreenToWorld(screen);
+                float room = float.MaxValue;
+                foreach (var (thing, radius) in things)
+                {
+                    if (thing.IsAlive())
+                    {
+                        var at = thing.Transform.Position;
+                        room = Math.Min(room, Vector2.Distance(new Vector2(at.X, at.Y), new Vector2(world.X, world.Y)) - radius * 0.01f);
+                    }
+                }
+                if (room > bestRoom)
+                {
+                    (best, bestRoom) = (screen, room);
+                }
+            }
+        }
+        return best;
     }
 
     public void Press(string key, ScriptLine line)
@@ -68,7 +126,55 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
             stepping = (way, 0, false);
             return;
         }
+        if (eyes && GazedArrow(key) is { } arrow)
+        {
+            looking = (arrow, 0);
+            return;
+        }
         keys.Press(key, line);
+    }
+
+    /// <summary>The arrow of the block the eyes hold that a pressed arrow key stands for: the one the key would step it by.</summary>
+    static SceneObject? GazedArrow(string key)
+    {
+        if (Zaduz.inst?.hasBlock is not { } block || key.ToLowerInvariant() is not ("up" or "down" or "left" or "right"))
+        {
+            return null;
+        }
+        string word = Block.directionOfAngle(Block.angleOfKeys(char.ToUpperInvariant(key[0]) + key[1..].ToLowerInvariant()));
+        return block.directions.Select(arrow => arrow.Object).FirstOrDefault(arrow => arrow.Name == word && arrow.ActiveInHierarchy);
+    }
+
+    /// <summary>The arrow of the held block that the eyes rest on for one step, and how long they have.</summary>
+    (SceneObject arrow, float waited)? looking;
+
+    /// <summary>How far above a held block the eyes rest between its steps, in world units: between its arrows and clear of them.</summary>
+    const float EyesAboveBlock = 2.5f;
+
+    /// <summary>
+    /// One frame of a step by the eyes: they rest on the held block's arrow until the block has started its step, or
+    /// shakes at a refused one, or they have waited long enough; then they rest just above the block, between its
+    /// arrows, for resting on the block itself would let it go once the dwell is full.
+    /// </summary>
+    void LookStep()
+    {
+        if (looking is not { } look)
+        {
+            return;
+        }
+        var block = Zaduz.inst?.hasBlock;
+        bool refused = look.waited > 0 && block is { cantMoveFeedback: true };
+        if (block == null || !look.arrow.IsAlive() || block.m_block_is_moving || refused || look.waited >= StepPatience)
+        {
+            if (block?.m_mid_go is { } middle)
+            {
+                Input.MouseMoved(pointing.Screen(middle.Transform.Position + new Vector3(0, EyesAboveBlock, 0)));
+            }
+            looking = null;
+            return;
+        }
+        Input.MouseMoved(pointing.Screen(look.arrow));
+        looking = (look.arrow, look.waited + runtime.Clock.DeltaTime);
     }
 
     public void Hold(string key, ScriptLine line) => keys.Hold(key, line);
@@ -114,7 +220,7 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
 
     public bool Use(string thing, ScriptLine line)
     {
-        if (stepping != null)
+        if (stepping != null || looking != null)
         {
             return false;
         }
@@ -122,6 +228,11 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         if (keeping != target)
         {
             keeping = null;
+        }
+        // Whether a lamp burns is taken as the eyes set out for it: a dwell may switch it the moment they arrive.
+        if (eyes && LampOf(target) is { } lamp && switching?.lamp != lamp)
+        {
+            switching = (lamp, lamp.isOn, 0);
         }
         if (resting != null && resting != target)
         {
@@ -142,9 +253,9 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         {
             return keys.Use(thing, line);
         }
-        // A lever already in hand needs no more: the beam telescope's as touch players are given it, and on a pointer
-        // build the mansion's once the opened portal puts it there.
-        if (Pointing.InHand(target) || (!eyes && (target.Get<Spak>() ?? target.Transform.Parent?.Object.Get<Spak>()) is { isOn: true }))
+        // A lever already in hand needs no more: the beam telescope's as touch players are given it, and the mansion's
+        // once the opened portal puts it there on a pointer build, or at once with an eye tracker.
+        if (Pointing.InHand(target) || (target.Get<Spak>() ?? target.Transform.Parent?.Object.Get<Spak>()) is { isOn: true })
         {
             return true;
         }
@@ -169,6 +280,15 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         Input.MouseMoved(screen);
         if (!Pointing.Chosen(cursor, target))
         {
+            // A thing that the eyes had begun to dwell on and that the cursor no longer takes has been used: it moved
+            // off, went away or refuses the highlight once used.
+            if (eyes && dwellingOn == target && dwelt >= DwellSeconds / 2)
+            {
+                dwelt = 0;
+                dwellingOn = null;
+                Input.MouseMoved(QuietSpot());
+                return true;
+            }
             return false;
         }
         if (!eyes && Holdable(target))
@@ -182,7 +302,7 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
             keeping = target;
             return true;
         }
-        return Act();
+        return Act(target);
     }
 
     Vector3? viewBefore;
@@ -221,16 +341,59 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         }
     }
 
-    bool Act()
+    bool Act(SceneObject target)
     {
+        if (eyes && LampOf(target) is { } lamp)
+        {
+            return SwitchedByDwell(lamp);
+        }
         if (eyes)
         {
+            if (dwellingOn != target)
+            {
+                dwellingOn = target;
+                dwelt = 0;
+            }
             dwelt += runtime.Clock.DeltaTime;
-            return dwelt >= DwellSeconds;
+            if (dwelt < DwellSeconds)
+            {
+                return false;
+            }
+            // Used, the thing is looked away from, or the dwell would use it again.
+            dwelt = 0;
+            dwellingOn = null;
+            Input.MouseMoved(QuietSpot());
+            return true;
         }
         Input.MouseButtonChanged(MouseButton.Left, true);
         clicked = true;
         return true;
+    }
+
+    /// <summary>The lamp that the eyes switch, and whether it burned as they came to rest on it.</summary>
+    (Lamp lamp, bool wasOn, float waited)? switching;
+
+    /// <summary>The lamp of a thing: its own, or the one its hot spot holds, as a lantern's head stands beside its lamp.</summary>
+    static Lamp? LampOf(SceneObject thing) =>
+        thing.Get<Lamp>() ?? thing.GetInChildren<Lamp>() ?? thing.Transform.Parent?.Object.GetInChildren<Lamp>();
+
+    /// <summary>
+    /// A lamp switches each time the eyes' dwell on it runs out, so the eyes rest on it only until it has switched
+    /// once, and give up after a long dwell that switches nothing.
+    /// </summary>
+    bool SwitchedByDwell(Lamp lamp)
+    {
+        if (switching is not { } now || now.lamp != lamp)
+        {
+            switching = now = (lamp, lamp.isOn, 0);
+        }
+        bool done = lamp.isOn != now.wasOn || now.waited >= 2 * DwellSeconds;
+        switching = done ? null : (lamp, now.wasOn, now.waited + runtime.Clock.DeltaTime);
+        if (done)
+        {
+            Input.MouseMoved(QuietSpot());
+        }
+        return done;
     }
 
     /// <summary>

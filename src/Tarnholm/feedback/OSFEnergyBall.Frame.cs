@@ -4,6 +4,12 @@ public partial class OSFEnergyBall
 {
     Vector2 CursorPoint => Level?.m_cursor is { } c && c.IsAlive() ? new Vector2(c.Transform.Position.X, c.Transform.Position.Y) : Vector2.Zero;
 
+    /// <summary>
+    /// Where a press falls: a finger's touch on a touch build, as for starting a ball (a phone keeps the cursor where
+    /// it was while the box shows, so its point would close the box at a tap on the ball), else the cursor.
+    /// </summary>
+    Vector2 PressPoint => MenuManager.isTouch && TarnholmInput.hasTouch() != null ? TarnholmInput.touchPoint() : CursorPoint;
+
     bool Pressed =>
         TarnholmInput.Activate.WasPressed || highlightInterface is { can_auto_activate: true } || TarnholmInput.wasTouched(false);
 
@@ -23,7 +29,7 @@ public partial class OSFEnergyBall
         {
             return;
         }
-        if (canActivate && close_collider != null && Pressed && !close_collider.Contains(CursorPoint))
+        if (canActivate && close_collider != null && Pressed && !close_collider.Contains(PressPoint))
         {
             finishUnsolved();
             return;

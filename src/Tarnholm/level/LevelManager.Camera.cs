@@ -118,6 +118,10 @@ public partial class LevelManager
         }
     }
 
-    /// <summary>The pointer in screen pixels, standing in for the gaze point.</summary>
-    public Vector2 gazePointVec() => Input.MousePosition;
+    /// <summary>
+    /// The pointer in screen pixels, standing in for the gaze point. A phone has no mouse: there the pointer is the
+    /// finger while one is down, and the hover lights, which test only that the pointer is somewhere, answer a touch.
+    /// </summary>
+    public Vector2 gazePointVec() =>
+        MenuManager.isTouch && MenuManager.isMobile && TarnholmInput.hasTouch() is { } touch ? touch.Position : Input.MousePosition;
 }

@@ -107,4 +107,49 @@ public sealed class LampTests
 
         Assert.Equal((stop, slide), (Zaduz.inst!.suddenStop, Zaduz.inst.slide));
     }
+
+    /// <summary>
+    /// On a phone a lamp answers a tap: a short, still touch lifted within its reach. A finger that ends a drag or a
+    /// long rest there (on a hover light, a held block, a pan of the view) lifts without switching it.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 0, true)]
+    [InlineData(40, 0, false)]
+    [InlineData(4, 12, false)]
+    public void On_a_phone_a_tap_switches_a_lamp_and_a_finger_lifted_after_a_rest_or_a_drag_does_not(int frames, float dragged, bool switched)
+    {
+        var trial = RoomWithCamera();
+        new SceneObject("touch clock").Add<TouchClock>();
+        var spot = trial.At(5, 1);
+        var lamp = MakeLamp(trial, spot, 0.7f, on: false);
+        bool wasTouch = MenuManager.isTouch, wasMobile = MenuManager.isMobile;
+        MenuManager.isTouch = MenuManager.isMobile = true;
+        try
+        {
+            // Without a camera the room's screen is its world.
+            var at = spot.tile_data.position;
+            var from = at - new Vector2(dragged, 0);
+            Input.TouchBegan(3, from);
+            trial.Step();
+            for (int i = 1; i < frames; i++)
+            {
+                Input.TouchMoved(3, Vector2.Lerp(from, at, i / (float)frames));
+                trial.Step();
+            }
+            Input.TouchEnded(3, at);
+            trial.Step(2);
+
+            Assert.Equal(switched, lamp.isOn);
+        }
+        finally
+        {
+            (MenuManager.isTouch, MenuManager.isMobile) = (wasTouch, wasMobile);
+        }
+    }
+
+    /// <summary>Counts how long the finger has been down, as the level controller does each frame before the level's pieces.</summary>
+    sealed class TouchClock : Component
+    {
+        protected override void OnFrame() => TarnholmInput.updateTouchTime();
+    }
 }

@@ -89,6 +89,27 @@ public class PuzzleBoxTests
         Assert.Equal("boxLegsDone", heard);
     }
 
+    /// <summary>On a phone the cursor stays where it was while the box shows: a tap counts where the finger is.</summary>
+    [Fact]
+    public void On_a_phone_a_ball_of_three_legs_is_tapped_on_each_crystal_without_closing_the_box()
+    {
+        using var trial = new FeedbackTrial(touch: true, mobile: true);
+        trial.Start();
+        string heard = "";
+        Zaduz.inst!.zaduz_walk!.m_zaduz_path!.callbacks["boxLegsDone"] = argument => heard = "boxLegsDone" + argument;
+        Open(trial, "box_legs");
+        var ball = Ball("Ball");
+        for (int leg = 0; leg < 3; leg++)
+        {
+            trial.Step(3, () => ball.canActivate);
+            trial.Tap(Camera.Main!.WorldToScreen(ball.Transform.Position));
+            trial.Step(1.5f);
+        }
+
+        Assert.True(Closed(trial));
+        Assert.Equal("boxLegsDone", heard);
+    }
+
     [Fact]
     public void The_locked_box_closes_by_itself_on_its_cracked_crystal_until_the_key_box_is_solved()
     {

@@ -20,6 +20,23 @@ public sealed class HoverLightTests
         Assert.Equal(drawn ? 4 : 0, trial.Level.m_current_path?.Count ?? 0);
     }
 
+    /// <summary>A phone has no mouse that moves: a finger laid on the light lights it.</summary>
+    [Fact]
+    public void On_a_phone_a_finger_on_the_light_lights_it()
+    {
+        using var trial = InteractableTrial.Start(Lamp.Replace("MAX", "4"), "S..t");
+        MenuManager.isTouch = MenuManager.isMobile = true;
+        var light = trial.Get<BellAutomatic>("Lamp");
+        var world = trial.Named("Lamp").Transform.Position + new Vector3(0, 1.1f, 0);
+        var screen = trial.Manager.camera!.WorldToScreenPoint(world);
+        var at = new Vector2(screen.X, screen.Y);
+        Input.TouchBegan(7, at);
+        trial.Step(2);
+        Assert.True(light.isOn);
+        Assert.True(Zaduz.inst!.to_auto_bell == light);
+        Input.TouchEnded(7, at);
+    }
+
     [Fact]
     public void A_light_that_fades_up_to_full_starts_flickering()
     {
