@@ -7,9 +7,14 @@ public abstract partial class ZaduzPathBase
 
     public void mansionGate(string a_side)
     {
+        if (HallPortal is not { } portal)
+        {
+            HasReleaser(null, "mansionGate", "mansion portal");
+            return;
+        }
         zaduz.canAffect = false;
         Save.SetInt("mansionGate" + a_side, 1);
-        HallPortal?.openGate(a_side);
+        portal.openGate(a_side);
         return_after_callback = true;
         setIdle(null, null, false);
         animation.setZaduzAnimation("ZaduzInvestOneHandAlt", false);
