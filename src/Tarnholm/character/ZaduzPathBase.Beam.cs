@@ -8,6 +8,11 @@ public abstract partial class ZaduzPathBase
     /// </summary>
     public void startBeam(string a_argument)
     {
+        if (Runtime.Current.FindFirst<MovingTelescope>() is not { } telescope)
+        {
+            HasReleaser(null, "startBeam", "beam telescope");
+            return;
+        }
         ClearMessage();
         resetTraverseData();
         setIdle(null, null, false);
@@ -18,6 +23,6 @@ public abstract partial class ZaduzPathBase
         animation.setZaduzAnimation("ZaduzInvestOneHandAlt", false);
         animation.lockSetAnimation = true;
         return_after_callback = true;
-        Timer(Character ?? new SceneObject("BeamTimer"), 2).OnComplete(() => Runtime.Current.FindFirst<MovingTelescope>()?.startBeam());
+        Timer(Character ?? new SceneObject("BeamTimer"), 2).OnComplete(telescope.startBeam);
     }
 }

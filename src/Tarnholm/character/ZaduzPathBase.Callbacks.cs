@@ -432,5 +432,9 @@ public abstract partial class ZaduzPathBase
         {
             setState(ZaduzWalk.ZaduzState.traverse);
         }
+        else
+        {
+            setIdle(null, null, false);
+        }
     }
 }

@@ -7,9 +7,14 @@ public abstract partial class ZaduzPathBase
 
     public void mansionGate(string a_side)
     {
+        if (HallPortal is not { } portal)
+        {
+            HasReleaser(null, "mansionGate", "mansion portal");
+            return;
+        }
         zaduz.canAffect = false;
         Save.SetInt("mansionGate" + a_side, 1);
-        HallPortal?.openGate(a_side);
+        portal.openGate(a_side);
         return_after_callback = true;
         setIdle(null, null, false);
         animation.setZaduzAnimation("ZaduzInvestOneHandAlt", false);
@@ -39,9 +44,19 @@ public abstract partial class ZaduzPathBase
         {
             return;
         }
-        var target = Named(portal.last_side == "left" ? "goalFromLeft" : "goalFromRight");
+        string goal = portal.last_side == "left" ? "goalFromLeft" : "goalFromRight";
+        if (Named(goal) is not { } target)
+        {
+            LevelLog.Warning($"The run to the open portal finds no tile \"{goal}\".");
+            return;
+        }
         resetTraverseData();
-        manager.walkTo(target, false, null);
+        if (!manager.walkTo(target, false, null))
+        {
+            // His old path is gone and there is no way to the portal: he waits where he is.
+            setIdle(null, null, false);
+            return;
+        }
         setState(ZaduzWalk.ZaduzState.traverse);
         zaduz.canAffect = false;
         if (level is { } current)

@@ -25,6 +25,21 @@ public abstract partial class ZaduzPathBase
     /// <summary>A wait of that long on an object; a scene change ends it with the object.</summary>
     static Tween Timer(object a_owner, float a_seconds) => Tweens.Wait(a_owner, a_seconds);
 
+    /// <summary>
+    /// True when the set piece that lets him go again is there. Without it a hold would never end: the message is
+    /// cleared with a warning, and he is neither held nor taken over.
+    /// </summary>
+    static bool HasReleaser(object? a_piece, string a_callback, string a_piece_name)
+    {
+        if (a_piece != null)
+        {
+            return true;
+        }
+        LevelLog.Warning($"The callback \"{a_callback}\" finds no {a_piece_name} to let him go again; he is not held.");
+        ClearMessage();
+        return false;
+    }
+
     static void FadeInTagged(string a_tag)
     {
         foreach (var thing in Runtime.Current.FindAllWithTag(a_tag))
@@ -225,7 +240,7 @@ public abstract partial class ZaduzPathBase
 
     public void setTrainZ(string a_name)
     {
-        if (Runtime.Current.Find(a_name)?.Get<Train>() is { } train && zaduz.onTile is { } here && TryDecimal(here.tile_data.name, out float z))
+        if (Runtime.Current.Find(a_name)?.Get<Train>() is { } train && zaduz.onTile is { } here && Decimal(here.tile_data.name, "setTrainZ", out float z))
         {
             train.Transform.Position = train.Transform.Position with { Z = z };
         }
@@ -274,6 +289,10 @@ public abstract partial class ZaduzPathBase
 
     public void churchWhiteKnight(string a_argument)
     {
+        if (!HasReleaser(Runtime.Current.FindFirst<WhiteKnight>(), "churchWhiteKnight", "white knight"))
+        {
+            return;
+        }
         TurnAbout();
         animation.setZaduzAnimation("ZaduzIdleBack", false);
         return_after_callback = true;

@@ -34,6 +34,7 @@ public abstract partial class ZaduzPathBase
             {
                 lamp.disabled = false;
             }
+            LevelLog.DebugError("Lamp Disable");
         });
         manager.activateFade("tentLit", 0, 0);
         foreach (var lamp in SwitchLamps)

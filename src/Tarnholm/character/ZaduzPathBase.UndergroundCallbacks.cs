@@ -58,17 +58,22 @@ public abstract partial class ZaduzPathBase
         }
         foreach (var sprite in holo.GetAllInChildren<Sprite>())
         {
-            sprite.ColorTo(LevelManager.spriteColor(sprite, true), 1).Ease(Ease.Linear);
+            sprite.ColorTo(LevelManager.spriteColor(sprite, true), 1);
         }
     }
 
     public void showVisions(string a_argument)
     {
+        if (First<UndergroundDen>() is not { } den)
+        {
+            HasReleaser(null, "showVisions", "den");
+            return;
+        }
         animation.setZaduzAnimation("ZaduzIdleBack", false);
         return_after_callback = true;
         ClearMessage();
         Hold();
-        First<UndergroundDen>()?.showVisions();
+        den.showVisions();
     }
 
     public void lookAtUndergroundTarnholm(string a_argument)
@@ -86,11 +91,16 @@ public abstract partial class ZaduzPathBase
 
     public void undergroundTarnholmMirror(string a_argument)
     {
+        if (First<UndergroundTarnholmMirror>() is not { } mirror)
+        {
+            HasReleaser(null, "undergroundTarnholmMirror", "mirror");
+            return;
+        }
         return_after_callback = true;
         ClearMessage();
         Hold();
         setIdle(null, null, false);
-        First<UndergroundTarnholmMirror>()?.animate();
+        mirror.animate();
     }
 
     public void undergroundTarnholmMirrorStart(string a_argument)
@@ -101,11 +111,17 @@ public abstract partial class ZaduzPathBase
 
     public void spejjTarnholm(string a_name)
     {
+        // The woman's run is what ends his watching: without her and her mark, nothing would.
+        var scene = Runtime.Current;
+        if (scene.Find("Woman") is not { } woman || scene.Find("WomanTo") is not { } to)
+        {
+            HasReleaser(null, "spejjTarnholm", "\"Woman\" and \"WomanTo\"");
+            return;
+        }
         animation.setZaduzAnimation("ZaduzIdleBack", false);
         return_after_callback = true;
         ClearMessage();
         Hold();
-        var scene = Runtime.Current;
         if (scene.Find(a_name) is { } look && manager.camera?.followObject(look, false, 1) is { } move)
         {
             move.Delay(0.25f).OnStart(() =>
@@ -115,10 +131,6 @@ public abstract partial class ZaduzPathBase
                     manager.zoomOut(1);
                 }
             });
-        }
-        if (scene.Find("Woman") is not { } woman || scene.Find("WomanTo") is not { } to)
-        {
-            return;
         }
         var her = woman.Get<SpriteAnimator>();
         woman.Transform.MoveTo(to.Transform.Position, 1).Ease(Ease.Linear).Delay(3.5f)
@@ -135,7 +147,12 @@ public abstract partial class ZaduzPathBase
 
     public void crackGateBigDoor(string a_argument)
     {
-        First<UndergroundGateBigDoor>()?.secondStage();
+        if (First<UndergroundGateBigDoor>() is not { } gate)
+        {
+            HasReleaser(null, "crackGateBigDoor", "big door");
+            return;
+        }
+        gate.secondStage();
         ClearMessage();
         return_after_callback = true;
     }

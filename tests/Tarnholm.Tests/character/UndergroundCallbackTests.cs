@@ -39,4 +39,24 @@ public class UndergroundCallbackTests
         Assert.True(behind.DISABLED && behind.LOCKED);
         Assert.True(trial.Until(() => trial.Left, 20));
     }
+
+    [Theory]
+    [InlineData("showVisions")]
+    [InlineData("undergroundTarnholmMirror")]
+    [InlineData("spejjTarnholm:Lookout")]
+    [InlineData("crackGateBigDoor")]
+    [InlineData("mansionGate:left")]
+    [InlineData("startBeam")]
+    [InlineData("churchWhiteKnight")]
+    public void A_scene_callback_whose_set_piece_is_missing_neither_holds_nor_takes_him_over(string callback)
+    {
+        using var trial = Idle();
+        var here = trial.Hero.onTile!;
+        here.tile_data.message = "callback:" + callback;
+
+        Assert.False(trial.PathLogic.doCallback("callback:" + callback));
+        Assert.False(trial.Walk.dontUpdate);
+        Assert.False(trial.Clips.lockSetAnimation);
+        Assert.Equal("", here.tile_data.message);
+    }
 }

@@ -9,11 +9,12 @@ public sealed class ScriptedCallbackTests
           - name: ground
             depth: 0
             rows: |
-              S..L
+              S..L I
         legend:
           S: { start: true, name: start, solid: true }
           ".": { solid: true }
           L: { solid: true, name: landing, message: splash }
+          I: { solid: true, name: goalFromLeft }
         """;
 
     static (Tarnholm.Tests.Level.TrialLevel trial, ZaduzPath path) Stage()
@@ -86,5 +87,25 @@ public sealed class ScriptedCallbackTests
         path.doCallback("callback:bridgeScene");
 
         Assert.Equal((false, true, false, true), (rain.ActiveSelf, smoke.ActiveSelf, mist.ActiveSelf, dark.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData("callback:trailerStart:goalFromLeft")]
+    [InlineData("callback:runToPortalEnding")]
+    public void A_set_piece_walk_to_a_tile_he_cannot_reach_leaves_him_idle_not_walking_nowhere(string message)
+    {
+        var (trial, path) = Stage();
+        trial.Level.setHasZaduzTile(trial.Named("start"));
+        new SceneObject("Portal").Add(new MansionPortal { gateState = 1, last_side = "left" });
+        path.setState(ZaduzWalk.ZaduzState.traverse);
+
+        path.doCallback(message);
+        for (int frame = 0; frame < 240; frame++)
+        {
+            Runtime.Current.Step(1 / 60f);
+        }
+
+        Assert.Equal(ZaduzWalk.ZaduzState.idle, path.getState());
+        Assert.True(Zaduz.inst!.canAffect);
     }
 }
