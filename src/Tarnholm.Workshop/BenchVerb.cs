@@ -43,6 +43,7 @@ static class BenchVerb
         using var screen = new Offscreen();
         double quad = QuadMilliseconds(screen);
         Console.WriteLine(Invariant($"bench: one full-screen textured quad at {Width} x {Height}: {quad:0.00} ms"));
+        Console.WriteLine(Invariant($"bench: a path search corner to corner across 60 x 60 tiles: {PathBench.Milliseconds():0.000} ms"));
         Console.WriteLine();
         Console.WriteLine("| Level | Logic (x real time) | Full collections | Load (ms) | Longest frame in view (ms) | Frame full / quad | Frame lowest / quad | Draw calls | Idle bytes a frame |");
         Console.WriteLine("|---|---|---|---|---|---|---|---|---|");

@@ -26,8 +26,12 @@ public class PlayHandsTests
         Assert.True(result.Passed, result.ToString());
         var view = runtime.FindFirst<TarnholmCamera>()!;
         Assert.True(view.position.X > 0.5f, $"the {hand} hand used the bell without panning to it");
-        var cursor = runtime.FindFirst<Cursor>()!;
-        Assert.Same(runtime.Find("Bell"), cursor.m_closest_interact.target);
+        // The eyes look away from what they have used, so that a resting gaze does not use it again.
+        if (hand != "gaze")
+        {
+            var cursor = runtime.FindFirst<Cursor>()!;
+            Assert.Same(runtime.Find("Bell"), cursor.m_closest_interact.target);
+        }
     }
 
     static void FarBell(ControlTrial trial) => trial.Bell.Transform.Position = new Vector3(11, -1, -50);

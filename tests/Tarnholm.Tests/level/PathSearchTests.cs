@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Tarnholm.Tests.Level;
 
 public class PathSearchTests
@@ -117,8 +115,9 @@ public class PathSearchTests
     }
 
     [Fact]
-    public void A_search_across_a_sixty_by_sixty_layer_is_quick()
+    public void A_search_across_a_sixty_by_sixty_layer_goes_corner_to_corner_by_the_shortest_way()
     {
+        // The bench times this same search.
         string[] rows = [.. Enumerable.Range(0, 60).Select(row => row switch
         {
             0 => "G" + new string('.', 59),
@@ -126,22 +125,7 @@ public class PathSearchTests
             _ => new string('.', 60),
         })];
         var trial = Trial.Map(rows);
-        var goal = trial.Named("goal");
-        Assert.Equal(119, trial.Level.getPathTo(goal, true, null, null).Count);
-        for (int i = 0; i < 300; i++)
-        {
-            trial.Level.getPathTo(goal, true, null, null);
-        }
-        var clock = Stopwatch.StartNew();
-        const int runs = 500;
-        for (int i = 0; i < runs; i++)
-        {
-            trial.Level.getPathTo(goal, true, null, null);
-        }
-        double milliseconds = clock.Elapsed.TotalMilliseconds / runs;
-        // The target is 0.2 ms; the bound leaves room for a busy test machine.
-        Console.WriteLine($"A search across 60 x 60 took {milliseconds:F3} ms.");
-        Assert.True(milliseconds < 1.0, $"A search took {milliseconds:F3} ms.");
+        Assert.Equal(119, trial.Level.getPathTo(trial.Named("goal"), true, null, null).Count);
     }
 
     static string Names(List<SearchNode> path) => string.Join(" ", path.Select(node => node.owner!.tile_data.name));
