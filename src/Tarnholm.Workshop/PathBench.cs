@@ -3,7 +3,7 @@ using Tarnholm.Baker;
 
 namespace Tarnholm.Workshop;
 
-/// <summary>The bench's path search: corner to corner across an open layer of 60 x 60 tiles, timed over many runs.</summary>
+/// <summary>The bench's path search: corner to corner across an open layer of 60 x 60 tiles, timed over many runs: the fastest batch's average.</summary>
 static class PathBench
 {
     const int Side = 60;
@@ -40,18 +40,26 @@ static class PathBench
             return double.NaN;
         }
         var goal = level.tilesFromName("goal", false).Single();
-        for (int i = 0; i < 300; i++)
+        // A second of warm-up lets the runtime finish compiling the search; then the fastest of five batches,
+        // which is the least disturbed by whatever else the machine runs.
+        var warm = Stopwatch.StartNew();
+        while (warm.ElapsedMilliseconds < 1000)
         {
             level.getPathTo(goal, true, null, null);
         }
-        const int runs = 1000;
-        var clock = Stopwatch.StartNew();
-        for (int i = 0; i < runs; i++)
+        const int runs = 200;
+        double best = double.MaxValue;
+        for (int batch = 0; batch < 5; batch++)
         {
-            level.getPathTo(goal, true, null, null);
+            var clock = Stopwatch.StartNew();
+            for (int i = 0; i < runs; i++)
+            {
+                level.getPathTo(goal, true, null, null);
+            }
+            best = Math.Min(best, clock.Elapsed.TotalMilliseconds / runs);
         }
         LevelManager.instance = null;
         Zaduz.inst = null;
-        return clock.Elapsed.TotalMilliseconds / runs;
+        return best;
     }
 }
