@@ -63,6 +63,9 @@ public sealed unsafe class DesktopHost : IDisposable
             return;
         }
         runtime.Step(seconds);
+        // The developer tools' GUI answers this frame's input and is drawn over it.
+        Gui.Begin();
+        runtime.Gui();
         screen.Follow();
         Audio.Feed(seconds);
         Draw();

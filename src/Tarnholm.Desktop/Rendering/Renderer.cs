@@ -20,6 +20,7 @@ public sealed class Renderer : IDisposable
     readonly Vector3[] lightColours = new Vector3[MaxLights];
     readonly PostEffects post;
     readonly List<DrawQuad> filmQuads = [];
+    readonly List<DrawQuad> guiQuads = [];
     Matrix3x2 worldToScreen;
     RenderTarget? output;
     uint outputFramebuffer;
@@ -93,7 +94,23 @@ public sealed class Renderer : IDisposable
             worldToScreen = Projection(passes[i].Camera);
             DrawPass(passes[i].Quads, null, runtime);
         }
+        DrawGui();
         DrawCalls = batch.DrawCalls;
+    }
+
+    /// <summary>The developer tools' GUI of this frame, over everything, in logical pixels.</summary>
+    void DrawGui()
+    {
+        if (Gui.List.Items.Count == 0)
+        {
+            return;
+        }
+        guiQuads.Clear();
+        Gui.List.ToQuads(guiQuads);
+        worldToScreen = Matrix3x2.Identity;
+        output = null;
+        BindOutput();
+        DrawQuads(guiQuads, null);
     }
 
     /// <summary>Draws the film showing now in place of the game: its layers on black, full-screen, without effects.</summary>

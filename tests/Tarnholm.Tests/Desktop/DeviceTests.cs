@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SDL;
 using Tarnholm.Desktop;
 using static SDL.SDL3;
@@ -23,36 +22,21 @@ public sealed unsafe class DeviceTests
         return host;
     }
 
-    static void XDo(string arguments)
-    {
-        var run = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardError = true })!;
-        run.WaitForExit();
-        Assert.True(run.ExitCode == 0, $"xdotool {arguments}: {run.StandardError.ReadToEnd()}");
-    }
-
     /// <summary>Lets the X server deliver what xdotool sent before the next frame takes it.</summary>
     static void Settle() => Thread.Sleep(150);
-
-    static string WindowId()
-    {
-        var run = Process.Start(new ProcessStartInfo("xdotool", "search --name ^Tarnholm$") { RedirectStandardOutput = true })!;
-        string ids = run.StandardOutput.ReadToEnd();
-        run.WaitForExit();
-        return ids.Split('\n', StringSplitOptions.RemoveEmptyEntries).Last();
-    }
 
     [WindowFact]
     public void A_key_tap_and_a_click_between_two_frames_are_seen_in_the_next_frame()
     {
         using var host = Open(new Runtime { Strict = true });
-        string window = WindowId();
-        XDo($"windowfocus --sync {window}");
-        XDo($"mousemove --window {window} 640 360");
+        string window = XTool.WindowId();
+        XTool.Do($"windowfocus --sync {window}");
+        XTool.Do($"mousemove --window {window} 640 360");
         Settle();
         host.Frame();
 
-        XDo("key --delay 0 a");
-        XDo("click 1");
+        XTool.Do("key --delay 0 a");
+        XTool.Do("click 1");
         Settle();
         host.Frame();
 

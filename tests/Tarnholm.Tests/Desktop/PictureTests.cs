@@ -54,6 +54,31 @@ public sealed class PictureTests
         return count;
     }
 
+    /// <summary>Draws one box of the developer tools' GUI, in its y-down pixels.</summary>
+    sealed class GuiBox : Component
+    {
+        protected override void OnGui() => Gui.Box(new GuiRect(100, 80, 200, 100), Blue);
+    }
+
+    [WindowFact]
+    public void The_tools_gui_is_drawn_over_the_scene_in_its_own_pixels_from_the_top_left()
+    {
+        using var shots = new Offscreen();
+        var runtime = Scene(_ =>
+        {
+            Quad("floor", new(0, 0, 0), 40, Red);
+            new SceneObject("Gui").Add<GuiBox>();
+        });
+        Gui.Begin();
+        runtime.Gui();
+        var picture = shots.Render(runtime, Width, Height);
+        Gui.List.Clear();
+
+        Assert.Equal((0, 0, 255), At(picture, 200, 1080 - 130));
+        Assert.Equal((255, 0, 0), At(picture, 400, 1080 - 130));
+        Assert.Equal((255, 0, 0), At(picture, 200, 1080 - 300));
+    }
+
     [WindowFact]
     public void Smaller_z_is_drawn_in_front_whatever_the_order_of_making_and_at_half_resolution_too()
     {

@@ -1,0 +1,59 @@
+using Tarnholm.Desktop;
+
+namespace Tarnholm.Tests.Desktop;
+
+/// <summary>The developers' console in a real window, opened and typed into with real keys.</summary>
+public sealed class ConsoleWindowTests
+{
+    [WindowFact]
+    public void The_back_quote_opens_the_console_and_a_line_typed_at_the_keyboard_is_answered()
+    {
+        Input.Reset();
+        Gui.Focused = null;
+        ConsoleLog.Instance.log = "";
+        var runtime = new Runtime { Strict = true };
+        ConsoleGUI? window = null;
+        runtime.Scenes.Add("console", _ =>
+        {
+            new SceneObject("Camera").Add<Camera>();
+            var console = new SceneObject("Console");
+            var gui = new SceneObject("ConsoleWindow", console.Transform);
+            window = gui.Add<ConsoleGUI>();
+            var submit = console.Add(new ConsoleSubmitAction { consoleGUI = window });
+            var close = console.Add(new ConsoleCloseAction { ConsoleGui = gui });
+            window.submitAction = submit;
+            window.escapeAction = close;
+            console.Add(new ConsoleToggler { ConsoleOpenAction = console.Add(new ConsoleOpenAction { ConsoleGui = gui }), ConsoleCloseAction = close });
+            console.Add<TarnholmConsoleCommands>();
+            gui.SetActive(false);
+        });
+        runtime.RunScene("console");
+        using var host = new DesktopHost(runtime);
+        host.Window.Show();
+        Frames(host, 20);
+        XTool.Do($"windowfocus --sync {XTool.WindowId()}");
+        Frames(host, 5);
+
+        XTool.Do("key --delay 20 grave");
+        Frames(host, 10);
+        Assert.True(window!.Object.ActiveSelf, "the back-quote opens the console");
+        XTool.Do("type --delay 20 \"lights on\"");
+        Frames(host, 10);
+        XTool.Do("key --delay 20 Return");
+        Frames(host, 10);
+
+        Assert.Equal("> lights on\nCommand lights not found\n", ConsoleLog.Instance.log);
+        XTool.Do("key --delay 20 grave");
+        Frames(host, 10);
+        Assert.False(window.Object.ActiveSelf);
+    }
+
+    static void Frames(DesktopHost host, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            host.Frame();
+            Thread.Sleep(15);
+        }
+    }
+}

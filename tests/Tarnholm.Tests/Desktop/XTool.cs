@@ -1,0 +1,23 @@
+using System.Diagnostics;
+
+namespace Tarnholm.Tests.Desktop;
+
+/// <summary>Real device events for a window test, sent through xdotool.</summary>
+static class XTool
+{
+    public static void Do(string arguments)
+    {
+        var run = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardError = true })!;
+        run.WaitForExit();
+        Assert.True(run.ExitCode == 0, $"xdotool {arguments}: {run.StandardError.ReadToEnd()}");
+    }
+
+    /// <summary>The game's window, the newest of that name.</summary>
+    public static string WindowId()
+    {
+        var run = Process.Start(new ProcessStartInfo("xdotool", "search --name ^Tarnholm$") { RedirectStandardOutput = true })!;
+        string ids = run.StandardOutput.ReadToEnd();
+        run.WaitForExit();
+        return ids.Split('\n', StringSplitOptions.RemoveEmptyEntries).Last();
+    }
+}
