@@ -43,6 +43,15 @@ public sealed class Particles : Component, IDrawSource
 
     [SceneField] public string Material { get; set; } = "unlit";
 
+    /// <summary>The collection of the picture every speck shows; with no picture a speck is a plain square.</summary>
+    [SceneField] public string CollectionName { get; set; } = "";
+
+    /// <summary>The picture every speck shows, stretched over its square.</summary>
+    [SceneField] public string SpriteName { get; set; } = "";
+
+    SpriteDefinition? picture;
+    string pictureOf = "";
+
     /// <summary>The emit switch: new specks are born at <see cref="Rate"/> only while this is on.</summary>
     public bool Emitting { get; set; }
 
@@ -158,21 +167,39 @@ public sealed class Particles : Component, IDrawSource
     {
         var at = new Vector2(speck.Position.X, speck.Position.Y);
         float half = speck.Size / 2;
+        var shown = Picture();
+        var (uvMin, uvMax) = shown == null ? (Vector2.Zero, Vector2.One) : (shown.UvMin, shown.UvMax);
         return new DrawQuad
         {
-            Page = TexturePage.White,
+            Page = shown?.Page ?? TexturePage.White,
             A = at + new Vector2(-half, -half),
             B = at + new Vector2(half, -half),
             C = at + new Vector2(half, half),
             D = at + new Vector2(-half, half),
-            UvA = new(0, 1),
-            UvB = new(1, 1),
-            UvC = new(1, 0),
-            UvD = new(0, 0),
+            UvA = new(uvMin.X, uvMax.Y),
+            UvB = uvMax,
+            UvC = new(uvMax.X, uvMin.Y),
+            UvD = uvMin,
             Tint = speck.Color,
             Z = speck.Position.Z,
             Material = Material,
             Source = this,
         };
+    }
+
+    /// <summary>The specks' picture, looked up again only when its name changes.</summary>
+    SpriteDefinition? Picture()
+    {
+        if (SpriteName.Length == 0)
+        {
+            return null;
+        }
+        string wanted = CollectionName + "/" + SpriteName;
+        if (pictureOf != wanted)
+        {
+            pictureOf = wanted;
+            picture = SpriteCollection.Find(CollectionName)?.Get(SpriteName);
+        }
+        return picture;
     }
 }
