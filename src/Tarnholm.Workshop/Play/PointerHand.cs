@@ -121,7 +121,7 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
 
     public void Press(string key, ScriptLine line)
     {
-        if (!eyes && HeldWay(key) is { } way)
+        if (!eyes && HeldWay(holding, key) is { } way)
         {
             stepping = (way, 0, false);
             return;
@@ -473,10 +473,10 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
     }
 
     /// <summary>
-    /// The way a pressed arrow drags the held piece: the angle the game gives that key (0 up the screen, 90 right),
-    /// so that a drag chooses what the key would. None unless the button holds a piece and the key is an arrow.
+    /// The way a pressed arrow drags a held piece: the angle the game gives that key (0 up the screen, 90 right),
+    /// so that a drag chooses what the key would. None unless a piece is held and the key is an arrow.
     /// </summary>
-    Vector2? HeldWay(string key)
+    internal static Vector2? HeldWay(SceneObject? holding, string key)
     {
         if (holding == null || key.ToLowerInvariant() is not ("up" or "down" or "left" or "right"))
         {
@@ -488,14 +488,14 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
     }
 
     /// <summary>A block or a piece of furniture, which the button holds while it is down.</summary>
-    static bool Holdable(SceneObject thing) => thing.Get<Block>() != null || thing.Get<BookShelf>() != null;
+    internal static bool Holdable(SceneObject thing) => thing.Get<Block>() != null || thing.Get<BookShelf>() != null;
 
     /// <summary>Where a held piece is pressed and its drag measured from: a block's middle, a piece of furniture's root.</summary>
-    static Vector3 Anchor(SceneObject thing) =>
+    internal static Vector3 Anchor(SceneObject thing) =>
         thing.Get<Block>() is { m_mid_go: { } middle } ? middle.Transform.Position : thing.Transform.Position;
 
     /// <summary>Whether the held piece has started a step.</summary>
-    static bool Stepping(SceneObject thing) =>
+    internal static bool Stepping(SceneObject thing) =>
         thing.Get<Block>() is { } block ? block.m_block_is_moving
             : thing.Get<BookShelf>() is { isMoving: true };
 }

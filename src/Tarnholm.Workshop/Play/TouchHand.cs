@@ -130,7 +130,7 @@ sealed class TouchHand(Runtime runtime) : IHand
 
     public void Press(string key, ScriptLine line)
     {
-        if (HeldWay(key) is { } way)
+        if (PointerHand.HeldWay(holding, key) is { } way)
         {
             stepping = (way, 0, false);
             return;
@@ -312,7 +312,7 @@ sealed class TouchHand(Runtime runtime) : IHand
             Pinch();
             return false;
         }
-        var screen = pointing.Screen(Holdable(target) ? Anchor(target) : Pointing.Aim(target));
+        var screen = pointing.Screen(PointerHand.Holdable(target) ? PointerHand.Anchor(target) : Pointing.Aim(target));
         if (!Pointing.OnScreen(screen) && resting == null && pressing == null)
         {
             if (!ViewStopped())
@@ -330,7 +330,7 @@ sealed class TouchHand(Runtime runtime) : IHand
         {
             return Light(target, screen);
         }
-        if (Holdable(target))
+        if (PointerHand.Holdable(target))
         {
             return Take(target, screen);
         }
@@ -516,9 +516,9 @@ sealed class TouchHand(Runtime runtime) : IHand
             holding = null;
             return;
         }
-        var anchor = Anchor(holding);
+        var anchor = PointerHand.Anchor(holding);
         bool refused = step.waited > 0 && holding.Get<Block>() is { cantMoveFeedback: true };
-        if (Stepping(holding) || refused || step.waited >= PointerHand.StepPatience)
+        if (PointerHand.Stepping(holding) || refused || step.waited >= PointerHand.StepPatience)
         {
             Put(pointing.Screen(anchor));
             stepping = null;
@@ -528,27 +528,6 @@ sealed class TouchHand(Runtime runtime) : IHand
         Put(pointing.Screen(anchor + new Vector3(step.way * reach, 0)));
         stepping = (step.way, step.waited + runtime.Clock.DeltaTime, !step.flip);
     }
-
-    /// <summary>The way a pressed arrow draws the held piece: the angle the game gives that key. None unless a piece is held.</summary>
-    Vector2? HeldWay(string key)
-    {
-        if (holding == null || key.ToLowerInvariant() is not ("up" or "down" or "left" or "right"))
-        {
-            return null;
-        }
-        string word = char.ToUpperInvariant(key[0]) + key[1..].ToLowerInvariant();
-        float angle = Block.angleOfKeys(word) * MathF.PI / 180;
-        return new Vector2(MathF.Sin(angle), MathF.Cos(angle));
-    }
-
-    static bool Holdable(SceneObject thing) => thing.Get<Block>() != null || thing.Get<BookShelf>() != null;
-
-    static Vector3 Anchor(SceneObject thing) =>
-        thing.Get<Block>() is { m_mid_go: { } middle } ? middle.Transform.Position : thing.Transform.Position;
-
-    static bool Stepping(SceneObject thing) =>
-        thing.Get<Block>() is { } block ? block.m_block_is_moving
-            : thing.Get<BookShelf>() is { isMoving: true };
 
     /// <summary>
     /// A steady drag over eight frames; the view follows against the finger. The finger lifts one step further on,
