@@ -22,7 +22,7 @@ public sealed unsafe class DesktopHost : IDisposable
     {
         this.runtime = runtime;
         Window = GameWindow.Open("Tarnholm", 1280, 720, hidden);
-        Renderer = new Renderer(Window.Gl);
+        Renderer = new Renderer(Window.Gl) { ShowGui = true };
         feed = new InputFeed(Window);
         Audio = new AudioOut(sound ?? runtime.System<Mixer>().Render);
         SDL_StartTextInput(Window.Handle);

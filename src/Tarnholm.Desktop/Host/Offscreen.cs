@@ -28,6 +28,13 @@ public sealed class Offscreen : IDisposable
         set => renderer.Resolution = value;
     }
 
+    /// <summary>Whether a picture shows the developer tools' GUI that the caller's pass left in its list.</summary>
+    public bool ShowGui
+    {
+        get => renderer.ShowGui;
+        set => renderer.ShowGui = value;
+    }
+
     /// <summary>Sprite draw calls of the last picture.</summary>
     public int DrawCalls => renderer.DrawCalls;
 

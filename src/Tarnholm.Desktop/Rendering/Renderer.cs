@@ -69,6 +69,9 @@ public sealed class Renderer : IDisposable
     /// <summary>Draw calls of sprite quads in the last frame.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Whether the developer tools' GUI of the frame is drawn on top: where a host runs its pass each frame.</summary>
+    public bool ShowGui { get; set; }
+
     /// <summary>Draws the frame into a framebuffer (0 is the window) of the given pixel size.</summary>
     public void Render(Runtime runtime, uint framebuffer, int width, int height)
     {
@@ -101,7 +104,7 @@ public sealed class Renderer : IDisposable
     /// <summary>The developer tools' GUI of this frame, over everything, in logical pixels.</summary>
     void DrawGui()
     {
-        if (Gui.List.Items.Count == 0)
+        if (!ShowGui || Gui.List.Items.Count == 0)
         {
             return;
         }

@@ -71,12 +71,16 @@ public sealed class PictureTests
         });
         Gui.Begin();
         runtime.Gui();
+        shots.ShowGui = true;
         var picture = shots.Render(runtime, Width, Height);
+        shots.ShowGui = false;
+        var without = shots.Render(runtime, Width, Height);
         Gui.List.Clear();
 
         Assert.Equal((0, 0, 255), At(picture, 200, 1080 - 130));
         Assert.Equal((255, 0, 0), At(picture, 400, 1080 - 130));
         Assert.Equal((255, 0, 0), At(picture, 200, 1080 - 300));
+        Assert.Equal((255, 0, 0), At(without, 200, 1080 - 130));
     }
 
     [WindowFact]
