@@ -458,18 +458,28 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
             holding = null;
             return;
         }
+        var (at, next) = StepFrame(holding, step, pointing, runtime.Clock.DeltaTime);
+        Input.MouseMoved(at);
+        stepping = next;
+    }
+
+    /// <summary>
+    /// One frame of a dragged step for a hand that holds a piece: where the hand goes on the screen, and the step
+    /// after this frame; none once the piece has started its step, a block has shaken at a refused one, or the hand
+    /// has waited long enough, and then the hand goes back onto the piece's middle.
+    /// </summary>
+    internal static (Vector2 at, (Vector2 way, float waited, bool flip)? next) StepFrame(
+        SceneObject holding, (Vector2 way, float waited, bool flip) step, Pointing pointing, float seconds)
+    {
         var anchor = Anchor(holding);
-        // A refused step shakes the block; a pointer left out would ask again every frame, and hit a tower each time.
+        // A refused step shakes the block; a hand left out would ask again every frame, and hit a tower each time.
         bool refused = step.waited > 0 && holding.Get<Block>() is { cantMoveFeedback: true };
         if (Stepping(holding) || refused || step.waited >= StepPatience)
         {
-            Input.MouseMoved(pointing.Screen(anchor));
-            stepping = null;
-            return;
+            return (pointing.Screen(anchor), null);
         }
         float reach = step.flip ? StepReach + 0.05f : StepReach;
-        Input.MouseMoved(pointing.Screen(anchor + new Vector3(step.way * reach, 0)));
-        stepping = (step.way, step.waited + runtime.Clock.DeltaTime, !step.flip);
+        return (pointing.Screen(anchor + new Vector3(step.way * reach, 0)), (step.way, step.waited + seconds, !step.flip));
     }
 
     /// <summary>
@@ -495,7 +505,7 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         thing.Get<Block>() is { m_mid_go: { } middle } ? middle.Transform.Position : thing.Transform.Position;
 
     /// <summary>Whether the held piece has started a step.</summary>
-    internal static bool Stepping(SceneObject thing) =>
+    static bool Stepping(SceneObject thing) =>
         thing.Get<Block>() is { } block ? block.m_block_is_moving
             : thing.Get<BookShelf>() is { isMoving: true };
 }

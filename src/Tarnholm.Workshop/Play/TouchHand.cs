@@ -516,17 +516,9 @@ sealed class TouchHand(Runtime runtime) : IHand
             holding = null;
             return;
         }
-        var anchor = PointerHand.Anchor(holding);
-        bool refused = step.waited > 0 && holding.Get<Block>() is { cantMoveFeedback: true };
-        if (PointerHand.Stepping(holding) || refused || step.waited >= PointerHand.StepPatience)
-        {
-            Put(pointing.Screen(anchor));
-            stepping = null;
-            return;
-        }
-        float reach = step.flip ? PointerHand.StepReach + 0.05f : PointerHand.StepReach;
-        Put(pointing.Screen(anchor + new Vector3(step.way * reach, 0)));
-        stepping = (step.way, step.waited + runtime.Clock.DeltaTime, !step.flip);
+        var (at, next) = PointerHand.StepFrame(holding, step, pointing, runtime.Clock.DeltaTime);
+        Put(at);
+        stepping = next;
     }
 
     /// <summary>

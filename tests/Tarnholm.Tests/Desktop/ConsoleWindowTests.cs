@@ -16,16 +16,7 @@ public sealed class ConsoleWindowTests
         runtime.Scenes.Add("console", _ =>
         {
             new SceneObject("Camera").Add<Camera>();
-            var console = new SceneObject("Console");
-            var gui = new SceneObject("ConsoleWindow", console.Transform);
-            window = gui.Add<ConsoleGUI>();
-            var submit = console.Add(new ConsoleSubmitAction { consoleGUI = window });
-            var close = console.Add(new ConsoleCloseAction { ConsoleGui = gui });
-            window.submitAction = submit;
-            window.escapeAction = close;
-            console.Add(new ConsoleToggler { ConsoleOpenAction = console.Add(new ConsoleOpenAction { ConsoleGui = gui }), ConsoleCloseAction = close });
-            console.Add<TarnholmConsoleCommands>();
-            gui.SetActive(false);
+            window = Tarnholm.Tests.tools.ConsoleTests.Build().window;
         });
         runtime.RunScene("console");
         using var host = new DesktopHost(runtime);

@@ -13,17 +13,24 @@ public sealed class ConsoleTests
         ConsoleLog.Instance.log = "";
         runtime.Scenes.Add("trial", _ => { });
         runtime.RunScene("trial");
+        (window, toggler) = Build();
+        Frame();
+    }
+
+    /// <summary>The console as a scene holds it: the window, shut, with its open, close and submit actions and the game's commands.</summary>
+    internal static (ConsoleGUI window, ConsoleToggler toggler) Build()
+    {
         var console = new SceneObject("Console");
         var gui = new SceneObject("ConsoleWindow", console.Transform);
-        window = gui.Add<ConsoleGUI>();
+        var window = gui.Add<ConsoleGUI>();
         var submit = console.Add(new ConsoleSubmitAction { consoleGUI = window });
         var close = console.Add(new ConsoleCloseAction { ConsoleGui = gui });
         window.submitAction = submit;
         window.escapeAction = close;
-        toggler = console.Add(new ConsoleToggler { ConsoleOpenAction = console.Add(new ConsoleOpenAction { ConsoleGui = gui }), ConsoleCloseAction = close });
+        var toggler = console.Add(new ConsoleToggler { ConsoleOpenAction = console.Add(new ConsoleOpenAction { ConsoleGui = gui }), ConsoleCloseAction = close });
         console.Add<TarnholmConsoleCommands>();
         gui.SetActive(false);
-        Frame();
+        return (window, toggler);
     }
 
     void Frame()
