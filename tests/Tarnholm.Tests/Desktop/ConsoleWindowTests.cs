@@ -26,17 +26,27 @@ public sealed class ConsoleWindowTests
         Frames(host, 5);
 
         XTool.Do("key --delay 20 grave");
-        Frames(host, 10);
-        Assert.True(window!.Object.ActiveSelf, "the back-quote opens the console");
+        Assert.True(Until(host, () => window!.Object.ActiveSelf), "the back-quote opens the console");
+        Frames(host, 5);
         XTool.Do("type --delay 20 \"lights on\"");
-        Frames(host, 10);
+        Assert.True(Until(host, () => window!.input == "lights on"), $"typed \"{window!.input}\"");
         XTool.Do("key --delay 20 Return");
-        Frames(host, 10);
+        Assert.True(Until(host, () => ConsoleLog.Instance.log.Length > 0), "the line is answered");
 
         Assert.Equal("> lights on\nCommand lights not found\n", ConsoleLog.Instance.log);
         XTool.Do("key --delay 20 grave");
-        Frames(host, 10);
-        Assert.False(window.Object.ActiveSelf);
+        Assert.True(Until(host, () => !window.Object.ActiveSelf), "the back-quote closes it again");
+    }
+
+    /// <summary>Frames until the condition holds, for at most five seconds, as a busy X server may be slow.</summary>
+    static bool Until(DesktopHost host, Func<bool> condition)
+    {
+        for (int i = 0; i < 330 && !condition(); i++)
+        {
+            host.Frame();
+            Thread.Sleep(15);
+        }
+        return condition();
     }
 
     static void Frames(DesktopHost host, int count)

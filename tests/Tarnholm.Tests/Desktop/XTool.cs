@@ -12,10 +12,10 @@ static class XTool
         Assert.True(run.ExitCode == 0, $"xdotool {arguments}: {run.StandardError.ReadToEnd()}");
     }
 
-    /// <summary>The game's window, the newest of that name.</summary>
+    /// <summary>The game's shown window, the newest of that name; hidden ones draw pictures offscreen.</summary>
     public static string WindowId()
     {
-        var run = Process.Start(new ProcessStartInfo("xdotool", "search --name ^Tarnholm$") { RedirectStandardOutput = true })!;
+        var run = Process.Start(new ProcessStartInfo("xdotool", "search --onlyvisible --name ^Tarnholm$") { RedirectStandardOutput = true })!;
         string ids = run.StandardOutput.ReadToEnd();
         run.WaitForExit();
         return ids.Split('\n', StringSplitOptions.RemoveEmptyEntries).Last();
