@@ -11,38 +11,27 @@ public sealed class TrialRoomRig : Component
 
 public sealed class StartTilesTests
 {
-    static string Map(params TileData[] tiles) =>
-        TileMapXml.Write(new TileDataContainer { tile_data_layer_keys = ["ground"], tile_data_layer_depth = [0], tile_data_layer_value = [[.. tiles]] });
-
     static TileData Start(string name) => new() { name = name, start = true };
 
     [Fact]
     public void Check_finds_exits_and_door_overrides_that_name_no_start_tile_but_lets_an_exit_lead_to_a_story_level_still_to_be_built()
     {
-        string baked = Directory.CreateTempSubdirectory("tarnholm-baked-").FullName;
-        try
-        {
-            Directory.CreateDirectory(Path.Combine(baked, "maps"));
-            File.WriteAllText(Path.Combine(baked, "maps", "room.xml"), Map(Start("start"), new TileData { name = "out", goal = true, link = "hall", unlockDoor = "west_door" }, new TileData { name = "back", goal = true, link = "cellar", unlockDoor = "start" }, new TileData { name = "on", goal = true, link = "a1_under_church", unlockDoor = "start" }));
-            File.WriteAllText(Path.Combine(baked, "maps", "hall.xml"), Map(Start("east_door"), Start("west_dor")));
-            var library = Trial.Library(
-                ("scene", "room", "objects:\n  - { name: Rig, TrialRoomRig: { current_level: room, m_door_override: strat } }"),
-                ("scene", "hall", "objects:\n  - { name: Rig, TrialRoomRig: { current_level: hall } }"),
-                ("scene", "attic", "objects:\n  - { name: Rig, TrialRoomRig: { current_level: atic } }"));
-            var problems = new ContentProblems();
-            new StartTiles().Check(new CheckedContent(library, "content", baked), problems);
-            Assert.Equal(
-                [
-                    "scenes/room.yaml:2: The map \"room\" has no start tile \"strat\". Did you mean \"start\"?",
+        using var baked = new BakedMapsFolder();
+        baked.Map("room", Start("start"), new TileData { name = "out", goal = true, link = "hall", unlockDoor = "west_door" }, new TileData { name = "back", goal = true, link = "cellar", unlockDoor = "start" }, new TileData { name = "on", goal = true, link = "a1_under_church", unlockDoor = "start" });
+        baked.Map("hall", Start("east_door"), Start("west_dor"));
+        var library = Trial.Library(
+            ("scene", "room", "objects:\n  - { name: Rig, TrialRoomRig: { current_level: room, m_door_override: strat } }"),
+            ("scene", "hall", "objects:\n  - { name: Rig, TrialRoomRig: { current_level: hall } }"),
+            ("scene", "attic", "objects:\n  - { name: Rig, TrialRoomRig: { current_level: atic } }"));
+        var problems = new ContentProblems();
+        new StartTiles().Check(new CheckedContent(library, "content", baked.Path), problems);
+        Assert.Equal(
+            [
+                "scenes/room.yaml:2: The map \"room\" has no start tile \"strat\". Did you mean \"start\"?",
                     "content/maps/room.map:1: The exit \"out\" enters \"hall\" by the start tile \"west_door\", which its map lacks. Did you mean \"west_dor\"?",
                     "content/maps/room.map:1: The exit \"back\" leads to \"cellar\", which is no scene.",
                     "scenes/attic.yaml:2: There is no baked map \"atic\". Draw content/maps/atic.map, or name a map that exists.",
                 ],
-                problems.All.Select(problem => problem.Message));
-        }
-        finally
-        {
-            Directory.Delete(baked, recursive: true);
-        }
+            problems.All.Select(problem => problem.Message));
     }
 }

@@ -5,17 +5,11 @@ namespace Tarnholm.Tests.Workshop;
 
 public sealed class TileNamesTests
 {
-    static string Map(params TileData[] tiles) =>
-        TileMapXml.Write(new TileDataContainer { tile_data_layer_keys = ["ground"], tile_data_layer_depth = [0], tile_data_layer_value = [[.. tiles]] });
-
     [Fact]
     public void Check_finds_names_that_would_break_the_save_a_bridge_without_a_reach_a_timer_for_no_door_and_a_level_named_as_a_menu()
     {
-        string baked = Directory.CreateTempSubdirectory("tarnholm-baked-").FullName;
-        try
-        {
-            Directory.CreateDirectory(Path.Combine(baked, "maps"));
-            File.WriteAllText(Path.Combine(baked, "maps", "room.xml"), Map(
+        using var baked = new BakedMapsFolder();
+        baked.Map("room",
                 new TileData { name = "start", start = true },
                 new TileData { name = "west-door", start = true },
                 new TileData { name = "2.5", bridge = true },
@@ -24,15 +18,15 @@ public sealed class TileNamesTests
                 new TileData { name = "shelf", item = "key:1" },
                 new TileData { name = "plate", unlockDoor = "gate:lane", item = "9" },
                 new TileData { name = "hold", unlockDoor = "grate", item = "6" },
-                new TileData { name = "key_spot", unlockDoor = "fence", item = "key1" }));
-            var library = Trial.Library(
-                ("scene", "room", "objects:\n  - { name: Rig, TrialRoomRig: { current_level: room } }\n  - { name: Plate, TimedSwitch: { name: gate, isFloor: true } }\n  - { name: Lane, TimedSwitchFence: { name: lane } }"),
-                ("scene", "menu_room", "objects:\n  - { name: Rig, TrialRoomRig: { current_level: room } }\n  - { name: Plate, TimedSwitch: { name: gate } }"));
-            var problems = new ContentProblems();
-            new TileNames().Check(new CheckedContent(library, "content", baked), problems);
-            Assert.Equal(
-                [
-                    "content/maps/room.map:1: The tile name \"west-door\" holds \"-\" or \":\", which part the saved record. Use letters, digits and underscores.",
+                new TileData { name = "key_spot", unlockDoor = "fence", item = "key1" });
+        var library = Trial.Library(
+            ("scene", "room", "objects:\n  - { name: Rig, TrialRoomRig: { current_level: room } }\n  - { name: Plate, TimedSwitch: { name: gate, isFloor: true } }\n  - { name: Lane, TimedSwitchFence: { name: lane } }"),
+            ("scene", "menu_room", "objects:\n  - { name: Rig, TrialRoomRig: { current_level: room } }\n  - { name: Plate, TimedSwitch: { name: gate } }"));
+        var problems = new ContentProblems();
+        new TileNames().Check(new CheckedContent(library, "content", baked.Path), problems);
+        Assert.Equal(
+            [
+                "content/maps/room.map:1: The tile name \"west-door\" holds \"-\" or \":\", which part the saved record. Use letters, digits and underscores.",
                     "content/maps/room.map:1: The hidden bridge \"plank\" has no number for a name, so he never finds it. Name it by its reach in world units, such as \"2.5\".",
                     "content/maps/room.map:1: The tile \"shelf\" carries the item \"key:1\", which holds \"-\" or \":\"; the saved record would break there. Rename the item.",
                     "content/maps/room.map:1: The timed trigger \"hold\" runs 6 s for \"grate\", and no timed switch or fence of room has that name. Did you mean \"gate\"? Place one, or mend the name.",
@@ -40,11 +34,6 @@ public sealed class TileNamesTests
                     "content/maps/room.map:1: The timed trigger \"plate\" runs 9 s for \"lane\", and no timed switch or fence of menu_room has that name. Did you mean \"gate\"? Place one, or mend the name.",
                     "content/maps/room.map:1: The timed trigger \"hold\" runs 6 s for \"grate\", and no timed switch or fence of menu_room has that name. Did you mean \"gate\"? Place one, or mend the name.",
                 ],
-                problems.All.Select(problem => problem.Message));
-        }
-        finally
-        {
-            Directory.Delete(baked, recursive: true);
-        }
+            problems.All.Select(problem => problem.Message));
     }
 }
