@@ -117,7 +117,7 @@ public class SoundStepTests
         foreach (string take in trial.Read<BakedSound>("sounds/thunder.json").Variants)
         {
             var clip = SoundClip.ReadWav(File.ReadAllBytes(trial.OutputFile($"sounds/{take}")));
-            Assert.InRange(clip.Samples.Max(Math.Abs), 0.5f, SoundRenderer.Ceiling + 1e-4f);
+            Assert.InRange(clip.Samples.ToArray().Max(Math.Abs), 0.5f, SoundRenderer.Ceiling + 1e-4f);
         }
     }
 
