@@ -2,6 +2,8 @@ namespace Tarnholm;
 
 public partial class Train
 {
+    readonly Dictionary<Sprite, (float Alpha, Tween Fade)> feedbackFades = [];
+
     static readonly (int X, int Y, string Name)[] WakeNames =
         [(1, 0, "DownRight"), (0, -1, "DownLeft"), (-1, 0, "UpLeft"), (0, 1, "UpRight")];
 
@@ -68,7 +70,23 @@ public partial class Train
 
     static Sprite? ArrowSprite(SpriteAnimator a_arrow) => a_arrow.IsAlive() ? a_arrow.Object.Get<Sprite>() : null;
 
-    static void FadeAlpha(Sprite? a_sprite, float a_alpha) => a_sprite?.FadeTo(a_alpha, 0.2f).Ease(Ease.Linear);
+    /// <summary>
+    /// Fades a wake or an arrow. The wakes are put out every frame the train waits; a sprite already at that alpha
+    /// whose last fade is over, or went there too, would only be given a fade that writes the value it has.
+    /// </summary>
+    void FadeAlpha(Sprite? a_sprite, float a_alpha)
+    {
+        if (a_sprite == null)
+        {
+            return;
+        }
+        bool known = feedbackFades.TryGetValue(a_sprite, out var last);
+        if (a_sprite.Color.A == a_alpha && (!known || last.Alpha == a_alpha || last.Fade.IsOver))
+        {
+            return;
+        }
+        feedbackFades[a_sprite] = (a_alpha, a_sprite.FadeTo(a_alpha, 0.2f).Ease(Ease.Linear));
+    }
 
     /// <summary>The wobble of a refused step: a half-degree lean towards it and back.</summary>
     public void cantMoveBlockFeedback(float a_move_x, float a_move_y)
