@@ -2,7 +2,7 @@ namespace Tarnholm;
 
 public partial class Train
 {
-    readonly Dictionary<Sprite, (float Alpha, Tween Fade)> feedbackFades = [];
+    readonly SteadyFades feedbackFades = new();
 
     static readonly (int X, int Y, string Name)[] WakeNames =
         [(1, 0, "DownRight"), (0, -1, "DownLeft"), (-1, 0, "UpLeft"), (0, 1, "UpRight")];
@@ -70,22 +70,13 @@ public partial class Train
 
     static Sprite? ArrowSprite(SpriteAnimator a_arrow) => a_arrow.IsAlive() ? a_arrow.Object.Get<Sprite>() : null;
 
-    /// <summary>
-    /// Fades a wake or an arrow. The wakes are put out every frame the train waits; a sprite already at that alpha
-    /// whose last fade is over, or went there too, would only be given a fade that writes the value it has.
-    /// </summary>
+    // The wakes are put out every frame the train waits.
     void FadeAlpha(Sprite? a_sprite, float a_alpha)
     {
-        if (a_sprite == null)
+        if (a_sprite != null)
         {
-            return;
+            feedbackFades.FadeAlpha(a_sprite, a_alpha, 0.2f);
         }
-        bool known = feedbackFades.TryGetValue(a_sprite, out var last);
-        if (a_sprite.Color.A == a_alpha && (!known || last.Alpha == a_alpha || last.Fade.IsOver))
-        {
-            return;
-        }
-        feedbackFades[a_sprite] = (a_alpha, a_sprite.FadeTo(a_alpha, 0.2f).Ease(Ease.Linear));
     }
 
     /// <summary>The wobble of a refused step: a half-degree lean towards it and back.</summary>
