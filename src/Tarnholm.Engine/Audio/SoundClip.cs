@@ -5,29 +5,34 @@ using Microsoft.Win32.SafeHandles;
 namespace Tarnholm.Engine;
 
 /// <summary>
-/// One decoded sound: samples as floats of -1..1, one or two channels interleaved, at its own rate. The samples
-/// live outside the collected heap: a sound is read when it first plays, often in the middle of a level, and
-/// megabytes of large arrays there would bring on a full collection.
+/// One sound: 16-bit samples, one or two channels interleaved, at its own rate; <see cref="Sample"/> gives one as
+/// a float of -1..1. The samples are kept as the file has them and outside the collected heap: a sound is read
+/// when it first plays, often in the middle of a level, and decoding megabytes of music into large arrays there
+/// would hold up the frame and bring on a full collection.
 /// </summary>
 public sealed unsafe class SoundClip
 {
-    // Bytes read and converted at a time; a multiple of every sample frame's size.
-    const int Chunk = 4096;
+    /// <summary>What a sample of full scale is divided by to give -1..1.</summary>
+    public const float Scale = 32768f;
 
-    readonly float* samples;
+    readonly short* samples;
     readonly int length;
 
     SoundClip(int length, int channels, int rate)
     {
         this.length = length;
-        samples = (float*)NativeMemory.Alloc((nuint)Math.Max(length, 1), sizeof(float));
+        samples = (short*)NativeMemory.Alloc((nuint)Math.Max(length, 1), sizeof(short));
         Channels = Math.Clamp(channels, 1, 2);
         Rate = Math.Max(1, rate);
     }
 
     ~SoundClip() => NativeMemory.Free(samples);
 
-    public ReadOnlySpan<float> Samples => new(samples, length);
+    /// <summary>The samples as stored; divide by <see cref="Scale"/> for -1..1.</summary>
+    public ReadOnlySpan<short> Samples => new(samples, length);
+
+    /// <summary>One sample, interleaved index, as a float of -1..1.</summary>
+    public float Sample(int index) => Samples[index] / Scale;
 
     public int Channels { get; }
 
@@ -42,7 +47,7 @@ public sealed unsafe class SoundClip
     /// <exception cref="FormatException">The bytes are no such file.</exception>
     public static SoundClip ReadWav(ReadOnlySpan<byte> bytes) => Read(new WavSource(bytes));
 
-    /// <summary>Reads a RIFF WAV file of 16-bit PCM from disk, a piece at a time, without holding the whole file.</summary>
+    /// <summary>Reads a RIFF WAV file of 16-bit PCM from disk, its samples straight into their place.</summary>
     /// <exception cref="FormatException">The file is no such sound.</exception>
     /// <exception cref="IOException">The file could not be read.</exception>
     public static SoundClip ReadWav(string path)
@@ -97,20 +102,14 @@ public sealed unsafe class SoundClip
     static SoundClip Decode(WavSource source, long start, long size, int channels, int rate)
     {
         var clip = new SoundClip((int)(size / 2 / channels * channels), channels, rate);
-        var into = new Span<float>(clip.samples, clip.length);
-        Span<byte> piece = stackalloc byte[Chunk];
-        for (int done = 0; done < into.Length;)
+        var into = new Span<short>(clip.samples, clip.length);
+        if (source.Read(start, MemoryMarshal.AsBytes(into)) < 2 * into.Length)
         {
-            int count = Math.Min(Chunk / 2, into.Length - done);
-            if (source.Read(start + 2L * done, piece[..(2 * count)]) < 2 * count)
-            {
-                throw new FormatException("the data chunk ends early");
-            }
-            for (int i = 0; i < count; i++)
-            {
-                into[done + i] = BinaryPrimitives.ReadInt16LittleEndian(piece.Slice(i * 2, 2)) / 32768f;
-            }
-            done += count;
+            throw new FormatException("the data chunk ends early");
+        }
+        if (!BitConverter.IsLittleEndian)
+        {
+            BinaryPrimitives.ReverseEndianness(into, into);
         }
         return clip;
     }

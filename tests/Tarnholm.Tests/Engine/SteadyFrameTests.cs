@@ -71,7 +71,7 @@ public sealed class SteadyFrameTests : IDisposable
         mixer.Play("thunder");
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(3f, mixer.Group("thunder").Variants[0].Seconds, 0.01f);
-        // Three seconds of samples are half a megabyte as floats: what is left is the group's bookkeeping.
+        // Three seconds of samples are a quarter of a megabyte: what is left is the group's bookkeeping.
         Assert.InRange(allocated, 0, 8 * 1024);
     }
 }
