@@ -42,7 +42,7 @@ public sealed partial class Mixer
         {
             try
             {
-                clips.Add(SoundClip.ReadWav(File.ReadAllBytes(Path.Combine(folder, variant))));
+                clips.Add(SoundClip.ReadWav(Path.Combine(folder, variant)));
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException or FormatException)
             {

@@ -102,12 +102,16 @@ public sealed partial class Mixer
         var samples = clip.Samples;
         if (clip.Channels == 1)
         {
-            float mono = samples[at] + (samples[next] - samples[at]) * share;
+            float mono = Lerp(samples[at], samples[next], share);
             return (mono, mono);
         }
-        float left = samples[2 * at] + (samples[2 * next] - samples[2 * at]) * share;
-        float right = samples[2 * at + 1] + (samples[2 * next + 1] - samples[2 * at + 1]) * share;
-        return (left, right);
+        return (Lerp(samples[2 * at], samples[2 * next], share), Lerp(samples[2 * at + 1], samples[2 * next + 1], share));
+    }
+
+    static float Lerp(short from, short to, float share)
+    {
+        float a = from / SoundClip.Scale, b = to / SoundClip.Scale;
+        return a + (b - a) * share;
     }
 
     /// <summary>Turns the whole mix down at once when it would pass the ceiling, and back up slowly; never clips.</summary>

@@ -1,57 +1,90 @@
 using System.Buffers.Binary;
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 
 namespace Tarnholm.Engine;
 
-/// <summary>One decoded sound: samples as floats of -1..1, one or two channels interleaved, at its own rate.</summary>
-public sealed class SoundClip
+/// <summary>
+/// One sound: 16-bit samples, one or two channels interleaved, at its own rate; <see cref="Sample"/> gives one as
+/// a float of -1..1. The samples are kept as the file has them and outside the collected heap: a sound is read
+/// when it first plays, often in the middle of a level, and decoding megabytes of music into large arrays there
+/// would hold up the frame and bring on a full collection.
+/// </summary>
+public sealed unsafe class SoundClip
 {
-    public SoundClip(float[] samples, int channels, int rate)
+    /// <summary>What a sample of full scale is divided by to give -1..1.</summary>
+    public const float Scale = 32768f;
+
+    readonly short* samples;
+    readonly int length;
+
+    SoundClip(int length, int channels, int rate)
     {
-        Samples = samples;
+        this.length = length;
+        samples = (short*)NativeMemory.Alloc((nuint)Math.Max(length, 1), sizeof(short));
         Channels = Math.Clamp(channels, 1, 2);
         Rate = Math.Max(1, rate);
     }
 
-    public float[] Samples { get; }
+    ~SoundClip() => NativeMemory.Free(samples);
+
+    /// <summary>The samples as stored; divide by <see cref="Scale"/> for -1..1.</summary>
+    public ReadOnlySpan<short> Samples => new(samples, length);
+
+    /// <summary>One sample, interleaved index, as a float of -1..1.</summary>
+    public float Sample(int index) => Samples[index] / Scale;
 
     public int Channels { get; }
 
     public int Rate { get; }
 
     /// <summary>Sample frames: one value per channel each.</summary>
-    public int Frames => Samples.Length / Channels;
+    public int Frames => length / Channels;
 
     public float Seconds => Frames / (float)Rate;
 
     /// <summary>Reads a RIFF WAV file of 16-bit PCM, mono or stereo.</summary>
     /// <exception cref="FormatException">The bytes are no such file.</exception>
-    public static SoundClip ReadWav(ReadOnlySpan<byte> bytes)
+    public static SoundClip ReadWav(ReadOnlySpan<byte> bytes) => Read(new WavSource(bytes));
+
+    /// <summary>Reads a RIFF WAV file of 16-bit PCM from disk, its samples straight into their place.</summary>
+    /// <exception cref="FormatException">The file is no such sound.</exception>
+    /// <exception cref="IOException">The file could not be read.</exception>
+    public static SoundClip ReadWav(string path)
     {
-        if (bytes.Length < 12 || !bytes[..4].SequenceEqual("RIFF"u8) || !bytes[8..12].SequenceEqual("WAVE"u8))
+        using var file = File.OpenHandle(path);
+        return Read(new WavSource(file));
+    }
+
+    static SoundClip Read(WavSource source)
+    {
+        Span<byte> head = stackalloc byte[16];
+        if (source.Length < 12 || source.Read(0, head[..12]) < 12 || !head[..4].SequenceEqual("RIFF"u8) || !head[8..12].SequenceEqual("WAVE"u8))
         {
             throw new FormatException("not a RIFF WAVE file");
         }
         int channels = 0, rate = 0, bits = 0, format = 0;
-        for (int at = 12; at + 8 <= bytes.Length;)
+        for (long at = 12; at + 8 <= source.Length;)
         {
-            var id = bytes.Slice(at, 4);
-            int size = BinaryPrimitives.ReadInt32LittleEndian(bytes.Slice(at + 4, 4));
-            if (size < 0 || at + 8 + size > bytes.Length)
+            source.Read(at, head[..8]);
+            bool isFormat = head[..4].SequenceEqual("fmt "u8), isData = head[..4].SequenceEqual("data"u8);
+            long size = BinaryPrimitives.ReadInt32LittleEndian(head[4..8]);
+            if (size < 0 || at + 8 + size > source.Length)
             {
-                size = bytes.Length - at - 8;
+                size = source.Length - at - 8;
             }
-            var body = bytes.Slice(at + 8, size);
-            if (id.SequenceEqual("fmt "u8) && body.Length >= 16)
+            if (isFormat && size >= 16)
             {
-                format = BinaryPrimitives.ReadUInt16LittleEndian(body);
-                channels = BinaryPrimitives.ReadUInt16LittleEndian(body[2..]);
-                rate = BinaryPrimitives.ReadInt32LittleEndian(body[4..]);
-                bits = BinaryPrimitives.ReadUInt16LittleEndian(body[14..]);
+                source.Read(at + 8, head);
+                format = BinaryPrimitives.ReadUInt16LittleEndian(head);
+                channels = BinaryPrimitives.ReadUInt16LittleEndian(head[2..]);
+                rate = BinaryPrimitives.ReadInt32LittleEndian(head[4..]);
+                bits = BinaryPrimitives.ReadUInt16LittleEndian(head[14..]);
             }
-            else if (id.SequenceEqual("data"u8))
+            else if (isData)
             {
                 Check(format, channels, rate, bits);
-                return new SoundClip(Decode(body, channels), channels, rate);
+                return Decode(source, at + 8, size, channels, rate);
             }
             at += 8 + size + (size & 1);
         }
@@ -66,14 +99,64 @@ public sealed class SoundClip
         }
     }
 
-    static float[] Decode(ReadOnlySpan<byte> data, int channels)
+    static SoundClip Decode(WavSource source, long start, long size, int channels, int rate)
     {
-        int count = data.Length / 2 / channels * channels;
-        var samples = new float[count];
-        for (int i = 0; i < count; i++)
+        var clip = new SoundClip((int)(size / 2 / channels * channels), channels, rate);
+        var into = new Span<short>(clip.samples, clip.length);
+        if (source.Read(start, MemoryMarshal.AsBytes(into)) < 2 * into.Length)
         {
-            samples[i] = BinaryPrimitives.ReadInt16LittleEndian(data.Slice(i * 2, 2)) / 32768f;
+            throw new FormatException("the data chunk ends early");
         }
-        return samples;
+        if (!BitConverter.IsLittleEndian)
+        {
+            BinaryPrimitives.ReverseEndianness(into, into);
+        }
+        return clip;
+    }
+
+    /// <summary>The bytes of a sound file, in memory or on disk.</summary>
+    readonly ref struct WavSource
+    {
+        readonly ReadOnlySpan<byte> bytes;
+        readonly SafeFileHandle? file;
+
+        public WavSource(ReadOnlySpan<byte> bytes)
+        {
+            this.bytes = bytes;
+            Length = bytes.Length;
+        }
+
+        public WavSource(SafeFileHandle file)
+        {
+            this.file = file;
+            Length = RandomAccess.GetLength(file);
+        }
+
+        public long Length { get; }
+
+        /// <summary>Fills as much of <paramref name="into"/> as the source holds from that offset; the count filled.</summary>
+        public int Read(long offset, Span<byte> into)
+        {
+            if (file == null)
+            {
+                int count = (int)Math.Clamp(bytes.Length - offset, 0, into.Length);
+                if (count > 0)
+                {
+                    bytes.Slice((int)offset, count).CopyTo(into);
+                }
+                return count;
+            }
+            int filled = 0;
+            while (filled < into.Length)
+            {
+                int read = RandomAccess.Read(file, into[filled..], offset + filled);
+                if (read == 0)
+                {
+                    break;
+                }
+                filled += read;
+            }
+            return filled;
+        }
     }
 }

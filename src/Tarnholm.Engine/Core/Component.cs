@@ -30,6 +30,11 @@ public abstract class Component
 
     internal int Registration { get; set; }
 
+    /// <summary>The per-frame steps this type has a body for.</summary>
+    internal FrameSteps Steps { get; }
+
+    protected Component() => Steps = FrameStepsOf.Of(GetType());
+
     /// <summary>A disabled component gets no frame steps; its methods stay callable.</summary>
     public bool Enabled
     {

@@ -85,12 +85,12 @@ public sealed partial class Runtime
     {
         Clock.Advance(realSeconds);
         RunStarts();
-        RunSteps(static component => component.RunFrame(), "frame");
+        RunSteps(static component => component.RunFrame(), "frame", FrameSteps.Frame);
         RunStarts();
         AdvanceSystems(int.MinValue, SystemOrder.Timers);
         Timers.Advance(Clock.DeltaTime);
         AdvanceSystems(SystemOrder.Timers + 1, int.MaxValue);
-        RunSteps(static component => component.RunLateFrame(), "late");
+        RunSteps(static component => component.RunLateFrame(), "late", FrameSteps.Late);
         RunFixedSteps();
         Compact();
         ChangeSceneIfAsked();
@@ -114,13 +114,13 @@ public sealed partial class Runtime
     }
 
     /// <summary>Runs the immediate-mode pass of every running component.</summary>
-    public void Gui() => RunSteps(static component => component.RunGui(), "gui");
+    public void Gui() => RunSteps(static component => component.RunGui(), "gui", FrameSteps.Gui);
 
     /// <summary>The application went to the background or came back.</summary>
     public void Pause(bool paused)
     {
         IsPaused = paused;
-        RunSteps(paused ? static component => component.RunPause(true) : static component => component.RunPause(false), "pause");
+        RunSteps(paused ? static component => component.RunPause(true) : static component => component.RunPause(false), "pause", FrameSteps.All);
     }
 
     /// <summary>Asks the game to end: every component hears it once, then the host closes.</summary>
@@ -129,7 +129,7 @@ public sealed partial class Runtime
         if (!QuitRequested)
         {
             QuitRequested = true;
-            RunSteps(static component => component.RunQuit(), "quit");
+            RunSteps(static component => component.RunQuit(), "quit", FrameSteps.All);
             Preferences.SaveIfChanged();
         }
     }
@@ -216,13 +216,14 @@ public sealed partial class Runtime
         startQueue.Clear();
     }
 
-    void RunSteps(Action<Component> step, string name)
+    /// <summary>Runs a step of every running component; one of the per-frame steps only where the type has a body for it.</summary>
+    void RunSteps(Action<Component> step, string name, FrameSteps kind)
     {
         int count = components.Count;
         for (int i = 0; i < count; i++)
         {
             var component = components[i];
-            if (!component.IsRunning)
+            if (kind != FrameSteps.All && (component.Steps & kind) == 0 || !component.IsRunning)
             {
                 continue;
             }
@@ -243,7 +244,7 @@ public sealed partial class Runtime
         while (fixedTime >= Clock.FixedStep)
         {
             fixedTime -= Clock.FixedStep;
-            RunSteps(static component => component.RunFixedFrame(), "fixed");
+            RunSteps(static component => component.RunFixedFrame(), "fixed", FrameSteps.Fixed);
         }
     }
 

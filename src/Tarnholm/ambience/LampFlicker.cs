@@ -11,14 +11,20 @@ public sealed class LampFlicker : Component
         flicker();
     }
 
+    // A flicker comes several times a second for as long as the level runs, so its call is made once.
+    Action? next;
+
     public void flicker()
     {
         float seconds = Chance.Range(0.1f, 0.3f);
-        foreach (var sprite in sprites.Where(sprite => sprite.IsAlive()))
+        foreach (var sprite in sprites)
         {
-            sprite.Color = Color.White.WithAlpha(Chance.Range(0.5f, 1f));
-            sprite.FadeTo(1, seconds).Ease(Ease.Linear);
+            if (sprite.IsAlive())
+            {
+                sprite.Color = Color.White.WithAlpha(Chance.Range(0.5f, 1f));
+                sprite.FadeTo(1, seconds).Ease(Ease.Linear);
+            }
         }
-        After(seconds, flicker);
+        After(seconds, next ??= flicker);
     }
 }

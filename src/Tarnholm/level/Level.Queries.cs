@@ -10,8 +10,21 @@ public sealed partial class Level
     public Tile? getTileAt(float a_x, float a_y, string a_layer) =>
         a_layer.Length > 0 && m_tiles.TryGetValue(a_layer, out var tiles) ? getTileAt(a_x, a_y, tiles) : null;
 
-    public Tile? getTileAt(float a_x, float a_y, List<Tile>? a_tiles) =>
-        a_tiles?.Find(tile => tile.tile_data.tile_index.X == a_x && tile.tile_data.tile_index.Y == a_y);
+    public Tile? getTileAt(float a_x, float a_y, List<Tile>? a_tiles)
+    {
+        if (a_tiles == null)
+        {
+            return null;
+        }
+        foreach (var tile in a_tiles)
+        {
+            if (tile.tile_data.tile_index.X == a_x && tile.tile_data.tile_index.Y == a_y)
+            {
+                return tile;
+            }
+        }
+        return null;
+    }
 
     public Tile? tileFromLevelLayer(int a_x, int a_y, string a_layer)
     {

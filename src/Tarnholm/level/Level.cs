@@ -74,9 +74,13 @@ public sealed partial class Level
 
     public void update(float a_frame_seconds)
     {
-        foreach (var tile in AllTiles)
+        // Walked layer by layer rather than through AllTiles, which builds an iterator each frame.
+        foreach (var tiles in m_tiles.Values)
         {
-            tile.update(a_frame_seconds);
+            foreach (var tile in tiles)
+            {
+                tile.update(a_frame_seconds);
+            }
         }
     }
 

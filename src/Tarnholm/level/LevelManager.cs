@@ -129,8 +129,19 @@ public partial class LevelManager : Component
     public List<HealingShrine> healShrines = [];
 
     /// <summary>The first block of the level whose collider's bounds hold the point (its x and y).</summary>
-    public Block? coveredByBlock(Vector3 a_position) =>
-        blockGO.Find(block => block.boxCollider is { } box && box.Bounds.Contains(new Vector2(a_position.X, a_position.Y)));
+    /// <summary>The first block whose box holds the point; asked every frame by each bell, so it makes no closure.</summary>
+    public Block? coveredByBlock(Vector3 a_position)
+    {
+        var point = new Vector2(a_position.X, a_position.Y);
+        foreach (var block in blockGO)
+        {
+            if (block.boxCollider is { } box && box.Bounds.Contains(point))
+            {
+                return block;
+            }
+        }
+        return null;
+    }
 
     public Block? blockFromUpperTile(Tile a_tile) => blockGO.Find(block => block.hasUppertile(a_tile));
 

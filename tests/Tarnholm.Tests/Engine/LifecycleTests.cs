@@ -154,4 +154,35 @@ public sealed class LifecycleTests
         Assert.Equal("later", runtime.Scene.Name);
         Assert.Null(runtime.LoadSceneAsync("nowhere"));
     }
+
+    class Stepper : Component
+    {
+        protected override void OnFrame() => Heard.Add($"frame {Name}");
+
+        protected override void OnFixedFrame() => Heard.Add($"fixed {Name}");
+    }
+
+    sealed class InheritedStepper : Stepper
+    {
+        protected override void OnLateFrame() => Heard.Add($"late {Name}");
+    }
+
+    sealed class Quiet : Component
+    {
+        protected override void OnStart() => Heard.Add($"start {Name}");
+    }
+
+    [Fact]
+    public void Steps_declared_on_a_base_type_run_and_a_type_without_steps_still_starts()
+    {
+        var runtime = TrialScene(() =>
+        {
+            new SceneObject("base").Add<Stepper>();
+            new SceneObject("derived").Add<InheritedStepper>();
+            new SceneObject("quiet").Add<Quiet>();
+        });
+        Heard.Clear();
+        runtime.Step(1 / 50f);
+        Assert.Equal(["start quiet", "frame base", "frame derived", "late derived", "fixed base", "fixed derived"], Heard);
+    }
 }

@@ -222,6 +222,21 @@ public sealed class MixerTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5000)]
+    public void A_sound_read_from_disk_has_the_samples_of_its_bytes_even_cut_short(int cut)
+    {
+        var bytes = Tone(44100, 0.5f, 0.7f);
+        bytes = bytes[..(bytes.Length - cut)];
+        string file = Path.Combine(content, "sounds", "cut.wav");
+        File.WriteAllBytes(file, bytes);
+        var fromDisk = SoundClip.ReadWav(file);
+        Assert.Equal(SoundClip.ReadWav(bytes).Samples, fromDisk.Samples);
+        Assert.Equal((bytes.Length - 44) / 2, fromDisk.Frames);
+        Assert.Throws<FormatException>(() => SoundClip.ReadWav(bytes.AsSpan(0, 40)));
+    }
+
     void Sound(string name, BakedSound baked, byte[] wav)
     {
         File.WriteAllBytes(Path.Combine(content, "sounds", name + ".json"), BakedFile.Write(baked));

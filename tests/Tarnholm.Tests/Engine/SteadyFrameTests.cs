@@ -10,6 +10,8 @@ public sealed class SteadyFrameTests : IDisposable
         Directory.CreateDirectory(Path.Combine(content, "sounds"));
         File.WriteAllBytes(Path.Combine(content, "sounds", "fire.json"), BakedFile.Write(new BakedSound(["fire.wav"], Loops: true, Voices: 1)));
         File.WriteAllBytes(Path.Combine(content, "sounds", "fire.wav"), MixerTests.Tone(22050, 0.3f, 0.5f));
+        File.WriteAllBytes(Path.Combine(content, "sounds", "thunder.json"), BakedFile.Write(new BakedSound(["thunder.wav"], Voices: 1)));
+        File.WriteAllBytes(Path.Combine(content, "sounds", "thunder.wav"), MixerTests.Tone(44100, 3f, 0.5f));
         ContentFolder.Path = content;
         Input.Reset();
     }
@@ -56,5 +58,20 @@ public sealed class SteadyFrameTests : IDisposable
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(walk.Vector.Length() > 0.9f);
         Assert.Single(runtime.System<TriggerSystem>().Touching);
+    }
+
+    [Fact]
+    public void A_long_sound_first_played_mid_level_leaves_its_samples_off_the_collected_heap()
+    {
+        var runtime = new Runtime { Strict = true };
+        var mixer = runtime.System<Mixer>();
+        mixer.Play("fire");
+        runtime.Step(1 / 60f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        mixer.Play("thunder");
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(3f, mixer.Group("thunder").Variants[0].Seconds, 0.01f);
+        // Three seconds of samples are a quarter of a megabyte: what is left is the group's bookkeeping.
+        Assert.InRange(allocated, 0, 8 * 1024);
     }
 }

@@ -129,26 +129,28 @@ public class DoorSwitch : Component
         {
             return;
         }
-        foreach (var one in switches.Where(one => one.IsAlive() && !one.unlocked))
-        {
-            one.highlight(true);
-        }
-        foreach (var leaf in Leaves.Where(leaf => !leaf.unlocked))
-        {
-            leaf.highlight(true);
-        }
+        Highlight(true, lockedOnly: true);
         hooverDoor = center;
     }
 
-    void HighlightAll(bool a_highlight)
+    void HighlightAll(bool a_highlight) => Highlight(a_highlight, lockedOnly: false);
+
+    // Runs every frame the cursor rests on the door, so it walks the parts without building queries.
+    void Highlight(bool a_highlight, bool lockedOnly)
     {
-        foreach (var one in switches.Where(one => one.IsAlive()))
+        foreach (var one in switches)
         {
-            one.highlight(a_highlight);
+            if (one.IsAlive() && !(lockedOnly && one.unlocked))
+            {
+                one.highlight(a_highlight);
+            }
         }
-        foreach (var leaf in Leaves)
+        foreach (var leaf in (ReadOnlySpan<DoorSwitchHalf?>)[m_left_side, m_right_side])
         {
-            leaf.highlight(a_highlight);
+            if (leaf.IsAlive() && !(lockedOnly && leaf.unlocked))
+            {
+                leaf.highlight(a_highlight);
+            }
         }
     }
 }

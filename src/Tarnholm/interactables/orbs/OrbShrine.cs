@@ -121,7 +121,14 @@ public partial class OrbShrine : Component
         {
             return -1;
         }
-        return orbs.FindIndex(orb => orb != null && orb.Enabled && orb.Contains(point));
+        for (int i = 0; i < orbs.Count; i++)
+        {
+            if (orbs[i] is { Enabled: true } orb && orb.Contains(point))
+            {
+                return i;
+            }
+        }
+        return -1;
     }
 
     void Deliver(int a_index)

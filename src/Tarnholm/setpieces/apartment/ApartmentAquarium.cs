@@ -17,6 +17,9 @@ public class ApartmentAquarium : Component
     public List<Tile> tiles = [];
     public bool covered;
 
+    // The pictures are told their look every frame.
+    readonly SteadyFades fades = new();
+
     protected override void OnStart()
     {
         tiles = LevelManager.instance?.getCurrentLevel()?.tilesFromName(id, false) ?? [];
@@ -26,7 +29,11 @@ public class ApartmentAquarium : Component
 
     protected override void OnFrame()
     {
-        int blocked = tiles.Count(tile => tile.DISABLED);
+        int blocked = 0;
+        foreach (var tile in tiles)
+        {
+            blocked += tile.DISABLED ? 1 : 0;
+        }
         bool all = blocked == tiles.Count;
         if (blocked == 0 && !all)
         {
@@ -51,7 +58,10 @@ public class ApartmentAquarium : Component
         }
         else
         {
-            sprites.ForEach(sprite => FadeTo(sprite, 0.5f));
+            foreach (var sprite in sprites)
+            {
+                FadeTo(sprite, 0.5f);
+            }
         }
     }
 
@@ -66,7 +76,7 @@ public class ApartmentAquarium : Component
         }
     }
 
-    static void FadeTo(Sprite a_sprite, float a_alpha) => a_sprite.ColorTo(a_sprite.Color.WithAlpha(a_alpha), Fade).Ease(Ease.Linear);
+    void FadeTo(Sprite a_sprite, float a_alpha) => fades.FadeColor(a_sprite, a_sprite.Color.WithAlpha(a_alpha), Fade);
 
     public void setStage(int a_new_stage)
     {

@@ -2,6 +2,8 @@ namespace Tarnholm;
 
 public partial class Train
 {
+    readonly SteadyFades feedbackFades = new();
+
     static readonly (int X, int Y, string Name)[] WakeNames =
         [(1, 0, "DownRight"), (0, -1, "DownLeft"), (-1, 0, "UpLeft"), (0, 1, "UpRight")];
 
@@ -68,7 +70,14 @@ public partial class Train
 
     static Sprite? ArrowSprite(SpriteAnimator a_arrow) => a_arrow.IsAlive() ? a_arrow.Object.Get<Sprite>() : null;
 
-    static void FadeAlpha(Sprite? a_sprite, float a_alpha) => a_sprite?.FadeTo(a_alpha, 0.2f).Ease(Ease.Linear);
+    // The wakes are put out every frame the train waits.
+    void FadeAlpha(Sprite? a_sprite, float a_alpha)
+    {
+        if (a_sprite != null)
+        {
+            feedbackFades.FadeAlpha(a_sprite, a_alpha, 0.2f);
+        }
+    }
 
     /// <summary>The wobble of a refused step: a half-degree lean towards it and back.</summary>
     public void cantMoveBlockFeedback(float a_move_x, float a_move_y)

@@ -117,7 +117,7 @@ public class SoundStepTests
         foreach (string take in trial.Read<BakedSound>("sounds/thunder.json").Variants)
         {
             var clip = SoundClip.ReadWav(File.ReadAllBytes(trial.OutputFile($"sounds/{take}")));
-            Assert.InRange(clip.Samples.Max(Math.Abs), 0.5f, SoundRenderer.Ceiling + 1e-4f);
+            Assert.InRange(clip.Samples.ToArray().Max(value => Math.Abs(value / SoundClip.Scale)), 0.5f, SoundRenderer.Ceiling + 1e-4f);
         }
     }
 
@@ -197,7 +197,7 @@ public class SoundStepTests
         });
     }
 
-    static float Sample(SoundClip clip, int frame, int channel) => clip.Samples[frame * clip.Channels + channel];
+    static float Sample(SoundClip clip, int frame, int channel) => clip.Sample(frame * clip.Channels + channel);
 
     static string ContentFolder([CallerFilePath] string here = "") =>
         Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "..", "..", "..", "..", "content"));
