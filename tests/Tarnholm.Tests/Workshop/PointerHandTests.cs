@@ -63,4 +63,31 @@ public sealed class PointerHandTests() : ContentScene("trial_blocks")
             MenuManager.ResetSettings();
         }
     }
+
+    [Fact]
+    public void The_eyes_take_a_block_with_one_dwell_and_let_go_of_it_with_another()
+    {
+        try
+        {
+            var hand = Hands.Make("gaze", runtime);
+            runtime.RunScene("trial_blocks");
+            Frames(hand, 1);
+            var block = Manager.m_blocks.Single();
+            string name = block.Object.Name;
+            var line = PlayScript.Parse($"start trial_blocks\nuse {name}", "gaze.play").Lines[1];
+
+            // The game's dwell is shorter than a hand's patience: eyes that stayed on would take it and let it go again.
+            Use(hand, name, line);
+            Assert.True(block.isPicked());
+
+            Use(hand, name, line);
+            Frames(hand, 0.5f);
+            Assert.False(block.isPicked());
+        }
+        finally
+        {
+            MenuManager.ResetSettings();
+            menuScript.startedThroughMenu = false;
+        }
+    }
 }
