@@ -95,7 +95,7 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         {
             return Pointing.Middle;
         }
-        var arrows = Zaduz.inst?.hasBlock?.directions.Select(arrow => arrow.Object.Get<CircleShape>()).OfType<CircleShape>().ToList() ?? [];
+        var arrows = HeldArrows().Select(arrow => arrow.Get<CircleShape>()).OfType<CircleShape>().ToList();
         var best = Pointing.Middle;
         float bestScore = float.MinValue;
         for (int x = 1; x < 16; x++)
@@ -125,6 +125,14 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
             }
         }
         return best;
+    }
+
+    /// <summary>The arrows of what the player has in hand, a block or a thing he drives, that the eyes step it by.</summary>
+    static IEnumerable<SceneObject> HeldArrows()
+    {
+        var blockArrows = Zaduz.inst?.hasBlock?.directions.Select(arrow => arrow.Object) ?? [];
+        var drivenArrows = (Zaduz.inst?.moveAble as Train)?.move_feedback.Where(arrow => arrow.IsAlive()).Select(arrow => arrow.Object) ?? [];
+        return blockArrows.Concat(drivenArrows);
     }
 
     /// <summary>How far beyond every reach a resting place of the eyes need be, in world units, to count as quiet.</summary>
@@ -221,6 +229,9 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
     bool dragging;
     float wiggle = 1;
 
+    /// <summary>Whether the eyes were on a driven thing's arrow in the frame before.</summary>
+    bool glancedAt;
+
     /// <summary>
     /// The mouse drags from the thing out the way it should go, and keeps the button down with the pointer moving; the
     /// eyes rest on the thing's arrow of that name.
@@ -231,8 +242,12 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         keeping = null;
         if (eyes)
         {
-            var arrow = word == "none" ? null : thing.Transform.Find(word);
-            Input.MouseMoved(pointing.Screen(arrow?.Object ?? thing));
+            // Between moves the eyes rest off the arrows, so that the next look at one is a new move. A way held
+            // on is looked at afresh each time the thing comes to rest, as a player does who will not wait for the
+            // slow repeat of a gaze held on one arrow.
+            bool lookAgain = word != "none" && glancedAt && thing.Get<Train>() is { isMoving: false };
+            glancedAt = word != "none" && !lookAgain;
+            Input.MouseMoved(word == "none" || lookAgain ? QuietSpot() : pointing.Screen(ArrowFor(thing, word, way) ?? thing));
             return;
         }
         if (word == "none")
@@ -254,6 +269,22 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         // A pointer that rests is a touch that stands still, and only a moving one steers.
         wiggle = -wiggle;
         Input.MouseMoved(pointing.Screen(thing.Transform.Position + new Vector3(way * DragReach, 0)) + new Vector2(wiggle, 0));
+    }
+
+    /// <summary>
+    /// The arrow of a driven thing that the eyes rest on to move it one way: the one of that name, or, where the thing
+    /// names its arrows otherwise (a lift's "vert_up"), the one that lies the most that way on the screen.
+    /// </summary>
+    SceneObject? ArrowFor(SceneObject thing, string word, Vector2 way)
+    {
+        if (thing.Transform.Find(word)?.Object is { } named)
+        {
+            return named;
+        }
+        var arrows = thing.Get<Train>()?.move_feedback.Where(arrow => arrow.IsAlive()).Select(arrow => arrow.Object).ToList() ?? [];
+        var from = pointing.Screen(thing);
+        return arrows.Count == 0 || way == Vector2.Zero ? null
+            : arrows.MaxBy(arrow => Vector2.Dot(Vector2.Normalize(pointing.Screen(arrow) - from), Vector2.Normalize(way)));
     }
 
     public bool Use(string thing, ScriptLine line)
