@@ -63,6 +63,7 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         }
         DragStep();
         LookStep();
+        ReadStep();
         KeepOnTheLight();
         StayQuiet();
         LookAwayAsTheSceneStarts();
@@ -145,12 +146,47 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
             stepping = (way, 0, false);
             return;
         }
+        if (eyes && key.ToLowerInvariant() is "space" or "return" && ArmedHotspot() is { } hotspot)
+        {
+            reading = (hotspot.closeUp, hotspot.closeUp.phaseDelegateIndex, hotspot.spot, 0);
+            return;
+        }
         if (eyes && GazedArrow(key) is { } arrow)
         {
             arrowsToLook.Enqueue(arrow);
             return;
         }
         keys.Press(key, line);
+    }
+
+    /// <summary>The close-up that the eyes go on with, its step when they set out, the hotspot they rest on, and how long they have.</summary>
+    (OnScreenFeedback closeUp, int step, SceneObject spot, float waited)? reading;
+
+    /// <summary>The close-up showing and the first of its hotspots that the cursor may light, which a dwell on goes on with.</summary>
+    static (OnScreenFeedback closeUp, SceneObject spot)? ArmedHotspot() =>
+        LevelManager.instance?.osfManager().current is { isPlaying: true } closeUp
+        && closeUp.highlights.Find(spot => spot.IsAlive() && spot.canHighlight && spot.Object.ActiveInHierarchy) is { } armed
+            ? (closeUp, armed.Object)
+            : null;
+
+    /// <summary>
+    /// One frame of going on with a close-up by the eyes, for what a key player does with Activate: they rest on its
+    /// hotspot until the close-up has taken its next step or ended, and give up after a long dwell.
+    /// </summary>
+    void ReadStep()
+    {
+        if (reading is not { } read)
+        {
+            return;
+        }
+        bool goneOn = LevelManager.instance?.osfManager().current != read.closeUp || !read.closeUp.isPlaying || read.closeUp.phaseDelegateIndex != read.step;
+        if (goneOn || !read.spot.IsAlive() || read.waited >= 2 * DwellSeconds)
+        {
+            reading = null;
+            return;
+        }
+        Input.MouseMoved(pointing.Screen(read.spot));
+        reading = read with { waited = read.waited + runtime.Clock.DeltaTime };
     }
 
     /// <summary>The arrow of the block the eyes hold that a pressed arrow key stands for: the one the key would step it by.</summary>
@@ -290,7 +326,7 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
     public bool Use(string thing, ScriptLine line)
     {
         busyFrame = runtime.Clock.Frame;
-        if (stepping != null || looking != null || arrowsToLook.Count > 0)
+        if (stepping != null || looking != null || arrowsToLook.Count > 0 || reading != null)
         {
             return false;
         }
@@ -354,12 +390,11 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         Input.MouseMoved(screen);
         if (!Pointing.Chosen(cursor, target))
         {
-            // A thing that the eyes had begun to dwell on and that the cursor no longer takes has been used: it moved
-            // off, went away or refuses the highlight once used.
-            if (eyes && dwellingOn == target && dwelt >= DwellSeconds / 2)
+            // A thing that the eyes had begun to dwell on, or whose dwell the game had counted out, and that the cursor
+            // no longer takes has been used: it moved off, went away or refuses the highlight once used.
+            if (eyes && dwellingOn == target && (dwelt >= DwellSeconds / 2 || dwellCue is { full: true }))
             {
-                dwelt = 0;
-                dwellingOn = null;
+                (dwellingOn, dwelt, dwellCue) = (null, 0, null);
                 Input.MouseMoved(QuietSpot());
                 return true;
             }
