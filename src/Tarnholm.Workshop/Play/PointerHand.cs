@@ -515,11 +515,12 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
     (float timer, bool full)? dwellCue;
 
     /// <summary>
-    /// The dwell the game counts on the thing the eyes rest on: a close-up's hotspot's own, or the hover cue the cursor
-    /// has lit; none for a thing that shows no cue.
+    /// The dwell the game counts on the thing the eyes rest on: a close-up's hotspot's own, a puzzle box's ball's full
+    /// glow, or the hover cue the cursor has lit; none for a thing that shows no cue.
     /// </summary>
     static (float timer, bool full)? DwellCue(Cursor cursor, SceneObject target) =>
         target.Get<OSFHighlight>() is { } hotspot ? (hotspot.highlight_timer, hotspot.can_auto_activate)
+            : target.Get<OSFEnergyBall>() is { } ball ? (0, ball.highlightInterface is { can_auto_activate: true })
             : cursor.ho is { } cue ? (cue.highlight_timer, cue.can_auto_activate)
             : null;
 
