@@ -392,7 +392,7 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         {
             // A thing that the eyes had begun to dwell on, or whose dwell the game had counted out, and that the cursor
             // no longer takes has been used: it moved off, went away or refuses the highlight once used.
-            if (eyes && dwellingOn == target && (dwelt >= DwellSeconds / 2 || dwellCue is { full: true }))
+            if (eyes && dwellingOn == target && (dwelt >= DwellSeconds / 2 || dwellCue is { full: true } || DwellCue(cursor, target) is { full: true }))
             {
                 (dwellingOn, dwelt, dwellCue) = (null, 0, null);
                 Input.MouseMoved(QuietSpot());
@@ -515,12 +515,12 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
     (float timer, bool full)? dwellCue;
 
     /// <summary>
-    /// The dwell the game counts on the thing the eyes rest on: a close-up's hotspot's own, a puzzle box's ball's full
-    /// glow, or the hover cue the cursor has lit; none for a thing that shows no cue.
+    /// The dwell the game counts on the thing the eyes rest on: a puzzle box's ball's full glow, a close-up's hotspot's
+    /// own, or the hover cue the cursor has lit; none for a thing that shows no cue.
     /// </summary>
     static (float timer, bool full)? DwellCue(Cursor cursor, SceneObject target) =>
-        target.Get<OSFHighlight>() is { } hotspot ? (hotspot.highlight_timer, hotspot.can_auto_activate)
-            : target.Get<OSFEnergyBall>() is { } ball ? (0, ball.highlightInterface is { can_auto_activate: true })
+        target.Get<OSFEnergyBall>() is { } ball ? (0, ball.highlightInterface is { can_auto_activate: true })
+            : target.Get<OSFHighlight>() is { } hotspot ? (hotspot.highlight_timer, hotspot.can_auto_activate)
             : cursor.ho is { } cue ? (cue.highlight_timer, cue.can_auto_activate)
             : null;
 
