@@ -226,6 +226,7 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
     /// </summary>
     void LookStep()
     {
+        TakeTheStepThatCameByItself();
         if (looking == null && arrowsToLook.TryDequeue(out var next))
         {
             looking = (next, 0, 0, false);
@@ -256,6 +257,38 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         Input.MouseMoved(pointing.Screen(look.arrow));
         bool gliding = Camera.Main?.Object.Get<TarnholmCamera>()?.m_follow_tween is { IsComplete: false };
         looking = look with { waited = look.waited + (gliding ? 0 : runtime.Clock.DeltaTime), on = true };
+    }
+
+    /// <summary>The tile the held block stood on in the frame before, and the way the eyes last sent it.</summary>
+    Tile? blockTile;
+
+    string lastWay = "";
+
+    /// <summary>
+    /// A block sent by the eyes takes a second step that way by itself. A player who knows it does not look at the
+    /// arrow again for that step: the next arrow pressed the same way, if it waits, counts as taken.
+    /// </summary>
+    void TakeTheStepThatCameByItself()
+    {
+        var tile = Zaduz.inst?.hasBlock?.m_current_tile;
+        bool stepped = tile != null && blockTile != null && tile != blockTile;
+        blockTile = tile;
+        if (!stepped)
+        {
+            return;
+        }
+        if (looking is { on: true } sent)
+        {
+            lastWay = sent.arrow.Name;
+        }
+        else if (looking is { on: false } waiting && waiting.arrow.Name == lastWay)
+        {
+            looking = null;
+        }
+        else if (looking == null && arrowsToLook.TryPeek(out var queued) && queued.Name == lastWay)
+        {
+            arrowsToLook.Dequeue();
+        }
     }
 
     public void Hold(string key, ScriptLine line) => keys.Hold(key, line);
