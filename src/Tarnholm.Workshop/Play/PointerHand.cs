@@ -65,6 +65,7 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         LookStep();
         ReadStep();
         KeepOnTheLight();
+        TakeBackTheBlock();
         StayQuiet();
         LookAwayAsTheSceneStarts();
     }
@@ -503,12 +504,34 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
     long busyFrame = -1;
 
     /// <summary>
+    /// A block the script holds that has let itself go, as a held block does a second after its last step while the
+    /// eyes are off its arrows, is taken back by resting on it while nothing else asks for the eyes.
+    /// </summary>
+    void TakeBackTheBlock()
+    {
+        if (!eyes || looking != null || arrowsToLook.Count > 0 || reading != null || busyFrame >= runtime.Clock.Frame - 1
+            || Kept() is not { } block || block.isPicked() || Zaduz.inst?.hasBlock != null || LevelManager.instance?.isOsfPlaying() != false)
+        {
+            retaken = false;
+            return;
+        }
+        var screen = pointing.Screen(Anchor(block.Object));
+        if (Pointing.OnScreen(screen))
+        {
+            Input.MouseMoved(screen);
+            retaken = true;
+        }
+    }
+
+    bool retaken;
+
+    /// <summary>
     /// Eyes at rest that the moving view has brought within a thing's reach look away from it, as a player who knows
     /// that a dwell uses whatever it rests on does; eyes at work on a thing, keeping a light or in a close-up are let be.
     /// </summary>
     void StayQuiet()
     {
-        if (!eyes || keeping != null || looking != null || arrowsToLook.Count > 0 || busyFrame >= runtime.Clock.Frame - 1
+        if (!eyes || retaken || keeping != null || looking != null || arrowsToLook.Count > 0 || busyFrame >= runtime.Clock.Frame - 1
             || LevelManager.instance is not { } level || level.isOsfPlaying() || Zaduz.inst?.hasBlock != null
             || runtime.FindWithTag("cursor")?.Get<Cursor>() is not { m_closest_interact.target: not null })
         {
