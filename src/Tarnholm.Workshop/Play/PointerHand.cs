@@ -63,7 +63,10 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         }
         DragStep();
         LookStep();
+        ReadStep();
         KeepOnTheLight();
+        TakeBackTheBlock();
+        StayQuiet();
         LookAwayAsTheSceneStarts();
     }
 
@@ -84,8 +87,9 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
     }
 
     /// <summary>
-    /// Where the eyes rest between uses: of a coarse grid over the screen, the point farthest beyond the reach of every
-    /// thing the cursor can take, for a dwell there uses nothing.
+    /// Where the eyes rest between uses: of a coarse grid over the screen, a point beyond the reach of every thing the
+    /// cursor can take and off the arrows of a held block, for a dwell there uses nothing; of those, the nearest to
+    /// the middle, for the view drifts towards where the eyes rest, and the faster the farther out they are.
     /// </summary>
     static Vector2 QuietSpot()
     {
@@ -93,14 +97,19 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         {
             return Pointing.Middle;
         }
+        var arrows = HeldArrows().Select(arrow => arrow.Get<CircleShape>()).OfType<CircleShape>().ToList();
         var best = Pointing.Middle;
-        float bestRoom = float.MinValue;
+        float bestScore = float.MinValue;
         for (int x = 1; x < 16; x++)
         {
             for (int y = 1; y < 8; y++)
             {
                 var screen = new Vector2(x * Camera.ScreenWidth / 16f, y * Camera.ScreenHeight / 8f);
                 var world = view.ScreenToWorld(screen);
+                if (arrows.Any(arrow => arrow.Contains(world)))
+                {
+                    continue;
+                }
                 float room = float.MaxValue;
                 foreach (var (thing, radius) in things)
                 {
@@ -110,14 +119,26 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
                         room = Math.Min(room, Vector2.Distance(new Vector2(at.X, at.Y), new Vector2(world.X, world.Y)) - radius * 0.01f);
                     }
                 }
-                if (room > bestRoom)
+                float score = Math.Min(room, QuietRoom) - Vector2.Distance(screen, Pointing.Middle) * 0.0001f;
+                if (score > bestScore)
                 {
-                    (best, bestRoom) = (screen, room);
+                    (best, bestScore) = (screen, score);
                 }
             }
         }
         return best;
     }
+
+    /// <summary>The arrows of what the player has in hand, a block or a thing he drives, that the eyes step it by.</summary>
+    static IEnumerable<SceneObject> HeldArrows()
+    {
+        var blockArrows = Zaduz.inst?.hasBlock?.directions.Select(arrow => arrow.Object) ?? [];
+        var drivenArrows = (Zaduz.inst?.moveAble as Train)?.move_feedback.Where(arrow => arrow.IsAlive()).Select(arrow => arrow.Object) ?? [];
+        return blockArrows.Concat(drivenArrows);
+    }
+
+    /// <summary>How far beyond every reach a resting place of the eyes need be, in world units, to count as quiet.</summary>
+    const float QuietRoom = 1;
 
     public void Press(string key, ScriptLine line)
     {
@@ -126,18 +147,53 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
             stepping = (way, 0, false);
             return;
         }
+        if (eyes && key.ToLowerInvariant() is "space" or "return" && ArmedHotspot() is { } hotspot)
+        {
+            reading = (hotspot.closeUp, hotspot.closeUp.phaseDelegateIndex, hotspot.spot, 0);
+            return;
+        }
         if (eyes && GazedArrow(key) is { } arrow)
         {
-            looking = (arrow, 0);
+            arrowsToLook.Enqueue(arrow);
             return;
         }
         keys.Press(key, line);
     }
 
-    /// <summary>The arrow of the block the eyes hold that a pressed arrow key stands for: the one the key would step it by.</summary>
-    static SceneObject? GazedArrow(string key)
+    /// <summary>The close-up that the eyes go on with, its step when they set out, the hotspot they rest on, and how long they have.</summary>
+    (OnScreenFeedback closeUp, int step, SceneObject spot, float waited)? reading;
+
+    /// <summary>The close-up showing and the first of its hotspots that the cursor may light, which a dwell on goes on with.</summary>
+    static (OnScreenFeedback closeUp, SceneObject spot)? ArmedHotspot() =>
+        LevelManager.instance?.osfManager().current is { isPlaying: true } closeUp
+        && closeUp.highlights.Find(spot => spot.IsAlive() && spot.canHighlight && spot.Object.ActiveInHierarchy) is { } armed
+            ? (closeUp, armed.Object)
+            : null;
+
+    /// <summary>
+    /// One frame of going on with a close-up by the eyes, for what a key player does with Activate: they rest on its
+    /// hotspot until the close-up has taken its next step or ended, and give up after a long dwell.
+    /// </summary>
+    void ReadStep()
     {
-        if (Zaduz.inst?.hasBlock is not { } block || key.ToLowerInvariant() is not ("up" or "down" or "left" or "right"))
+        if (reading is not { } read)
+        {
+            return;
+        }
+        bool goneOn = LevelManager.instance?.osfManager().current != read.closeUp || !read.closeUp.isPlaying || read.closeUp.phaseDelegateIndex != read.step;
+        if (goneOn || !read.spot.IsAlive() || read.waited >= 2 * DwellSeconds)
+        {
+            reading = null;
+            return;
+        }
+        Input.MouseMoved(pointing.Screen(read.spot));
+        reading = read with { waited = read.waited + runtime.Clock.DeltaTime };
+    }
+
+    /// <summary>The arrow of the block the eyes hold that a pressed arrow key stands for: the one the key would step it by.</summary>
+    SceneObject? GazedArrow(string key)
+    {
+        if ((Zaduz.inst?.hasBlock ?? Kept()) is not { } block || key.ToLowerInvariant() is not ("up" or "down" or "left" or "right"))
         {
             return null;
         }
@@ -145,36 +201,95 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         return block.directions.Select(arrow => arrow.Object).FirstOrDefault(arrow => arrow.Name == word && arrow.ActiveInHierarchy);
     }
 
-    /// <summary>The arrow of the held block that the eyes rest on for one step, and how long they have.</summary>
-    (SceneObject arrow, float waited)? looking;
+    /// <summary>
+    /// The arrow of the held block that the eyes rest on for one step, how long they have, and how long they have
+    /// spent taking the block back first; and whether they have gone onto it yet.
+    /// </summary>
+    (SceneObject arrow, float waited, float retaking, bool on)? looking;
 
-    /// <summary>How far above a held block the eyes rest between its steps, in world units: between its arrows and clear of them.</summary>
-    const float EyesAboveBlock = 2.5f;
+    /// <summary>The arrows pressed while the eyes were still on an earlier one, in turn.</summary>
+    readonly Queue<SceneObject> arrowsToLook = new();
 
     /// <summary>
-    /// One frame of a step by the eyes: they rest on the held block's arrow until the block has started its step, or
-    /// shakes at a refused one, or they have waited long enough; then they rest just above the block, between its
-    /// arrows, for resting on the block itself would let it go once the dwell is full.
+    /// The block the script has taken and not yet let go of. With the eyes a held block lets go by itself once a dwell
+    /// has run out on it, which it does a second after each pick or step unless the eyes are on an arrow; the player
+    /// then takes it back before the next step, and a letting go that has come by itself needs no more.
+    /// </summary>
+    Block? taken;
+
+    Block? Kept() => taken is { } block && block.IsAlive() ? block : null;
+
+    /// <summary>
+    /// One frame of a step by the eyes: once the block is held again and still, they rest on its arrow until it has
+    /// started its step, or shakes at a refused one, or they have waited long enough while it could step (a gliding
+    /// view holds steps back); then they rest where nothing answers them, off its arrows, and the next arrow pressed
+    /// meanwhile has its turn.
     /// </summary>
     void LookStep()
     {
+        TakeTheStepThatCameByItself();
+        if (looking == null && arrowsToLook.TryDequeue(out var next))
+        {
+            looking = (next, 0, 0, false);
+        }
         if (looking is not { } look)
         {
             return;
         }
+        if (Kept() is { } kept && !kept.isPicked() && Zaduz.inst?.hasBlock == null && look.retaking < 2 * DwellSeconds)
+        {
+            Input.MouseMoved(pointing.Screen(Anchor(kept.Object)));
+            looking = look with { retaking = look.retaking + runtime.Clock.DeltaTime };
+            return;
+        }
         var block = Zaduz.inst?.hasBlock;
+        if (block is { m_block_is_moving: true } && !look.on)
+        {
+            // The step before this one is still under way.
+            return;
+        }
         bool refused = look.waited > 0 && block is { cantMoveFeedback: true };
         if (block == null || !look.arrow.IsAlive() || block.m_block_is_moving || refused || look.waited >= StepPatience)
         {
-            if (block?.m_mid_go is { } middle)
-            {
-                Input.MouseMoved(pointing.Screen(middle.Transform.Position + new Vector3(0, EyesAboveBlock, 0)));
-            }
+            Input.MouseMoved(QuietSpot());
             looking = null;
             return;
         }
         Input.MouseMoved(pointing.Screen(look.arrow));
-        looking = (look.arrow, look.waited + runtime.Clock.DeltaTime);
+        bool gliding = Camera.Main?.Object.Get<TarnholmCamera>()?.m_follow_tween is { IsComplete: false };
+        looking = look with { waited = look.waited + (gliding ? 0 : runtime.Clock.DeltaTime), on = true };
+    }
+
+    /// <summary>The tile the held block stood on in the frame before, and the way the eyes last sent it.</summary>
+    Tile? blockTile;
+
+    string lastWay = "";
+
+    /// <summary>
+    /// A block sent by the eyes takes a second step that way by itself. A player who knows it does not look at the
+    /// arrow again for that step: the next arrow pressed the same way, if it waits, counts as taken.
+    /// </summary>
+    void TakeTheStepThatCameByItself()
+    {
+        var tile = Zaduz.inst?.hasBlock?.m_current_tile;
+        bool stepped = tile != null && blockTile != null && tile != blockTile;
+        blockTile = tile;
+        if (!stepped)
+        {
+            return;
+        }
+        if (looking is { on: true } sent)
+        {
+            lastWay = sent.arrow.Name;
+        }
+        else if (looking is { on: false } waiting && waiting.arrow.Name == lastWay)
+        {
+            looking = null;
+        }
+        else if (looking == null && arrowsToLook.TryPeek(out var queued) && queued.Name == lastWay)
+        {
+            arrowsToLook.Dequeue();
+        }
     }
 
     public void Hold(string key, ScriptLine line) => keys.Hold(key, line);
@@ -184,17 +299,25 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
     bool dragging;
     float wiggle = 1;
 
+    /// <summary>Whether the eyes were on a driven thing's arrow in the frame before.</summary>
+    bool glancedAt;
+
     /// <summary>
     /// The mouse drags from the thing out the way it should go, and keeps the button down with the pointer moving; the
     /// eyes rest on the thing's arrow of that name.
     /// </summary>
     public void Steer(SceneObject thing, string word, Vector2 way)
     {
+        busyFrame = runtime.Clock.Frame;
         keeping = null;
         if (eyes)
         {
-            var arrow = word == "none" ? null : thing.Transform.Find(word);
-            Input.MouseMoved(pointing.Screen(arrow?.Object ?? thing));
+            // Between moves the eyes rest off the arrows, so that the next look at one is a new move. A way held
+            // on is looked at afresh each time the thing comes to rest, as a player does who will not wait for the
+            // slow repeat of a gaze held on one arrow.
+            bool lookAgain = word != "none" && glancedAt && thing.Get<Train>() is { isMoving: false };
+            glancedAt = word != "none" && !lookAgain;
+            Input.MouseMoved(word == "none" || lookAgain ? QuietSpot() : pointing.Screen(ArrowFor(thing, word, way) ?? thing));
             return;
         }
         if (word == "none")
@@ -218,9 +341,26 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         Input.MouseMoved(pointing.Screen(thing.Transform.Position + new Vector3(way * DragReach, 0)) + new Vector2(wiggle, 0));
     }
 
+    /// <summary>
+    /// The arrow of a driven thing that the eyes rest on to move it one way: the one of that name, or, where the thing
+    /// names its arrows otherwise (a lift's "vert_up"), the one that lies the most that way on the screen.
+    /// </summary>
+    SceneObject? ArrowFor(SceneObject thing, string word, Vector2 way)
+    {
+        if (thing.Transform.Find(word)?.Object is { } named)
+        {
+            return named;
+        }
+        var arrows = thing.Get<Train>()?.move_feedback.Where(arrow => arrow.IsAlive()).Select(arrow => arrow.Object).ToList() ?? [];
+        var from = pointing.Screen(thing);
+        return arrows.Count == 0 || way == Vector2.Zero ? null
+            : arrows.MaxBy(arrow => Vector2.Dot(Vector2.Normalize(pointing.Screen(arrow) - from), Vector2.Normalize(way)));
+    }
+
     public bool Use(string thing, ScriptLine line)
     {
-        if (stepping != null || looking != null)
+        busyFrame = runtime.Clock.Frame;
+        if (stepping != null || looking != null || arrowsToLook.Count > 0 || reading != null)
         {
             return false;
         }
@@ -277,15 +417,18 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         {
             return Light(target, screen);
         }
+        if (eyes && target.Get<Block>() is { } block)
+        {
+            return TakeOrLetGo(block, screen);
+        }
         Input.MouseMoved(screen);
         if (!Pointing.Chosen(cursor, target))
         {
-            // A thing that the eyes had begun to dwell on and that the cursor no longer takes has been used: it moved
-            // off, went away or refuses the highlight once used.
-            if (eyes && dwellingOn == target && dwelt >= DwellSeconds / 2)
+            // A thing that the eyes had begun to dwell on, or whose dwell the game had counted out, and that the cursor
+            // no longer takes has been used: it moved off, went away or refuses the highlight once used.
+            if (eyes && dwellingOn == target && (dwelt >= DwellSeconds / 2 || dwellCue is { full: true } || DwellCue(cursor, target) is { full: true }))
             {
-                dwelt = 0;
-                dwellingOn = null;
+                (dwellingOn, dwelt, dwellCue) = (null, 0, null);
                 Input.MouseMoved(QuietSpot());
                 return true;
             }
@@ -302,7 +445,24 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
             keeping = target;
             return true;
         }
-        return Act(target);
+        return Act(target, cursor);
+    }
+
+    /// <summary>
+    /// The eyes take a block by resting on it until it is held, and let go of the block they took by resting on it
+    /// until it is not; then they look away, for the next dwell there would turn it back.
+    /// </summary>
+    bool TakeOrLetGo(Block block, Vector2 screen)
+    {
+        bool lettingGo = Kept() == block;
+        if (block.isPicked() != lettingGo)
+        {
+            taken = lettingGo ? null : block;
+            Input.MouseMoved(QuietSpot());
+            return true;
+        }
+        Input.MouseMoved(screen);
+        return false;
     }
 
     Vector3? viewBefore;
@@ -341,7 +501,46 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         }
     }
 
-    bool Act(SceneObject target)
+    long busyFrame = -1;
+
+    /// <summary>
+    /// A block the script holds that has let itself go, as a held block does a second after its last step while the
+    /// eyes are off its arrows, is taken back by resting on it while nothing else asks for the eyes.
+    /// </summary>
+    void TakeBackTheBlock()
+    {
+        if (!eyes || looking != null || arrowsToLook.Count > 0 || reading != null || busyFrame >= runtime.Clock.Frame - 1
+            || Kept() is not { } block || block.isPicked() || Zaduz.inst?.hasBlock != null || LevelManager.instance?.isOsfPlaying() != false)
+        {
+            retaken = false;
+            return;
+        }
+        var screen = pointing.Screen(Anchor(block.Object));
+        if (Pointing.OnScreen(screen))
+        {
+            Input.MouseMoved(screen);
+            retaken = true;
+        }
+    }
+
+    bool retaken;
+
+    /// <summary>
+    /// Eyes at rest that the moving view has brought within a thing's reach look away from it, as a player who knows
+    /// that a dwell uses whatever it rests on does; eyes at work on a thing, keeping a light or in a close-up are let be.
+    /// </summary>
+    void StayQuiet()
+    {
+        if (!eyes || retaken || keeping != null || looking != null || arrowsToLook.Count > 0 || busyFrame >= runtime.Clock.Frame - 1
+            || LevelManager.instance is not { } level || level.isOsfPlaying() || Zaduz.inst?.hasBlock != null
+            || runtime.FindWithTag("cursor")?.Get<Cursor>() is not { m_closest_interact.target: not null })
+        {
+            return;
+        }
+        Input.MouseMoved(QuietSpot());
+    }
+
+    bool Act(SceneObject target, Cursor cursor)
     {
         if (eyes && LampOf(target) is { } lamp)
         {
@@ -351,23 +550,46 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         {
             if (dwellingOn != target)
             {
-                dwellingOn = target;
-                dwelt = 0;
+                (dwellingOn, dwelt, dwellCue) = (target, 0, null);
             }
             dwelt += runtime.Clock.DeltaTime;
-            if (dwelt < DwellSeconds)
+            if (!DwellRanOut(DwellCue(cursor, target)) && dwelt < DwellSeconds)
             {
                 return false;
             }
             // Used, the thing is looked away from, or the dwell would use it again.
-            dwelt = 0;
-            dwellingOn = null;
+            (dwellingOn, dwelt, dwellCue) = (null, 0, null);
             Input.MouseMoved(QuietSpot());
             return true;
         }
         Input.MouseButtonChanged(MouseButton.Left, true);
         clicked = true;
         return true;
+    }
+
+    /// <summary>How far the game's dwell on the thing had run the frame before, and whether it had run out.</summary>
+    (float timer, bool full)? dwellCue;
+
+    /// <summary>
+    /// The dwell the game counts on the thing the eyes rest on: a puzzle box's ball's full glow, a close-up's hotspot's
+    /// own, or the hover cue the cursor has lit; none for a thing that shows no cue.
+    /// </summary>
+    static (float timer, bool full)? DwellCue(Cursor cursor, SceneObject target) =>
+        target.Get<OSFEnergyBall>() is { } ball ? (0, ball.highlightInterface is { can_auto_activate: true })
+            : target.Get<OSFHighlight>() is { } hotspot ? (hotspot.highlight_timer, hotspot.can_auto_activate)
+            : cursor.ho is { } cue ? (cue.highlight_timer, cue.can_auto_activate)
+            : null;
+
+    /// <summary>
+    /// Whether the game's dwell on the thing has been used up: it ran out and the thing acted on it, which starts the
+    /// dwell again from nothing. The eyes then look away at once, for a thing that toggles (a block's hold) would
+    /// be toggled back by a second dwell.
+    /// </summary>
+    bool DwellRanOut((float timer, bool full)? now)
+    {
+        var before = dwellCue;
+        dwellCue = now;
+        return before is { } was && now is { } cue && (was.full && !cue.full || cue.timer < was.timer);
     }
 
     /// <summary>The lamp that the eyes switch, and whether it burned as they came to rest on it.</summary>
@@ -408,7 +630,13 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         if (eyes || !touched)
         {
             Input.MouseMoved(screen);
-            return Pointing.Lit(lamp);
+            bool lit = Pointing.Lit(lamp);
+            if (lit && eyes)
+            {
+                // The eyes stay on the light they lit while the view moves, or the view would slide other things under them.
+                keeping = lamp;
+            }
+            return lit;
         }
         if (Pointing.Lit(lamp))
         {

@@ -29,11 +29,66 @@ sealed class Pointing(Runtime runtime)
             || Lit(thing)
             || (Zaduz.inst?.moveAble is { } moved && moved.IsAlive() && Within(moved.Object, thing));
 
-    /// <summary>Where a hand points at a thing: a hover light or crystal at the circle it lights by, anything else at its root.</summary>
+    /// <summary>
+    /// Where a hand points at a thing: a hover light or crystal, or a part of one, within the circle it lights by,
+    /// anything else at its root. Within the circle it is the point farthest out of the reach of the things the cursor takes, as a player
+    /// who knows that resting there would also use a lamp beside it keeps clear of that lamp.
+    /// </summary>
     public static Vector3 Aim(SceneObject thing) =>
-        HoverLight(thing) && thing.Get<CircleShape>() is { } lamp
-            ? new Vector3(lamp.Center, thing.Transform.Position.Z)
+        LightingCircle(thing) is { } lamp
+            ? new Vector3(ClearOfReaches(lamp), thing.Transform.Position.Z)
             : thing.Transform.Position;
+
+    /// <summary>The circle a hover light or crystal lights by, for the light itself or a part of it (a bulb) that lies within it.</summary>
+    static CircleShape? LightingCircle(SceneObject thing)
+    {
+        if (HoverLight(thing))
+        {
+            return thing.Get<CircleShape>();
+        }
+        return thing.Transform.Parent?.Object is { } whole && HoverLight(whole) && whole.Get<CircleShape>() is { } circle
+            && circle.Contains(thing.Transform.Position) ? circle : null;
+    }
+
+    /// <summary>Of the middle and rings of points inside a circle, the one with the most room outside every registered reach; the middle wins ties.</summary>
+    static Vector2 ClearOfReaches(CircleShape circle)
+    {
+        if (LevelManager.instance?.m_interact_list is not { Count: > 0 } things)
+        {
+            return circle.Center;
+        }
+        var best = circle.Center;
+        float bestRoom = Room(best, things);
+        for (int ring = 1; ring <= 3 && bestRoom < 0; ring++)
+        {
+            for (int step = 0; step < 12; step++)
+            {
+                float angle = step * MathF.PI / 6;
+                var point = circle.Center + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * circle.WorldRadius * ring / 4;
+                float room = Room(point, things);
+                if (room > bestRoom)
+                {
+                    (best, bestRoom) = (point, room);
+                }
+            }
+        }
+        return best;
+    }
+
+    /// <summary>How far a point lies outside the nearest registered reach, in world units; negative within one.</summary>
+    static float Room(Vector2 point, List<(SceneObject target, float radius)> things)
+    {
+        float room = float.MaxValue;
+        foreach (var (target, radius) in things)
+        {
+            if (target.IsAlive() && target.ActiveInHierarchy)
+            {
+                var at = target.Transform.Position;
+                room = Math.Min(room, Vector2.Distance(new Vector2(at.X, at.Y), point) - radius * 0.01f);
+            }
+        }
+        return room;
+    }
 
     /// <summary>A hover light, or a crystal, is used by resting on it until it lights; nothing is pressed.</summary>
     public static bool HoverLight(SceneObject thing) => thing.Get<BellAutomatic>() != null || thing.Get<Crystal>() != null;

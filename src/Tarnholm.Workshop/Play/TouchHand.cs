@@ -138,6 +138,15 @@ sealed class TouchHand(Runtime runtime) : IHand
         // What a key player does with Activate, as going on in a close-up, a finger does with a tap.
         if (key.ToLowerInvariant() is "space" or "return")
         {
+            // On a menu page a phone's player taps the option that a key player would carry out. A menu takes the
+            // finger as it comes down, so it stays down for a frame before it lifts.
+            if (MenuOptionToTap() is { } option && down == null && gesture.Count == 0)
+            {
+                Put(pointing.Screen(new Vector3(option, 0)));
+                gesture.Enqueue(() => { });
+                gesture.Enqueue(Lift);
+                return;
+            }
             // The rose that a key player takes at one press a phone's player pulls apart petal by petal, a swipe each.
             plucking = runtime.Objects.Select(thing => thing.Get<UndergroundDen>()).FirstOrDefault(den => den is { canActivate: true } && Petals(den));
             if (plucking == null && down == null && gesture.Count == 0)
@@ -147,6 +156,18 @@ sealed class TouchHand(Runtime runtime) : IHand
             return;
         }
         Swipe(key, line);
+    }
+
+    /// <summary>Where the selected option of the menu page showing lies, or its first one that can be carried out; none without a page.</summary>
+    Vector2? MenuOptionToTap()
+    {
+        if (runtime.Objects.Select(thing => thing.Get<MainMenu>()).FirstOrDefault(page => page is { isShowing: true }) is not { } page)
+        {
+            return null;
+        }
+        var chosen = page.current_option >= 0 && page.current_option < page.options.Length ? page.options[page.current_option] : null;
+        chosen ??= page.options.FirstOrDefault(option => !option.IsGrey && option.touch_collider != null);
+        return chosen?.touch_collider?.Bounds.Center;
     }
 
     public void Hold(string key, ScriptLine line)

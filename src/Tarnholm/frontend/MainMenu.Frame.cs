@@ -167,6 +167,9 @@ public sealed partial class MainMenu
         {
             return;
         }
+        // The option carried out is the current one for what it calls: a tap on a phone, which hovers nothing, has
+        // lost the selection by the time its feedback ends, and Continue would find no option to go on from.
+        current_option = a_option;
         var option = options[a_option];
         if (option.show_sprites.Count > 0)
         {

@@ -25,6 +25,17 @@ public sealed class PointerHandTests() : ContentScene("trial_blocks")
         Frames(hand, 1 / 60f);
     }
 
+    /// <summary>The trial scene's block under the hand, with the script lines that use it and press an arrow.</summary>
+    (IHand hand, Block block, string name, IReadOnlyList<ScriptLine> lines) Begin(string handName)
+    {
+        var hand = Hands.Make(handName, runtime);
+        runtime.RunScene("trial_blocks");
+        Frames(hand, 1);
+        var block = Manager.m_blocks.Single();
+        string name = block.Object.Name;
+        return (hand, block, name, PlayScript.Parse($"start trial_blocks\nuse {name}\npress Up", handName + ".play").Lines);
+    }
+
     static (int x, int y) Tile(Block block) => (block.m_current_tile!.xIndex, block.m_current_tile.yIndex);
 
     [Fact]
@@ -32,12 +43,7 @@ public sealed class PointerHandTests() : ContentScene("trial_blocks")
     {
         try
         {
-            var hand = Hands.Make("mouse", runtime);
-            runtime.RunScene("trial_blocks");
-            Frames(hand, 1);
-            var block = Manager.m_blocks.Single();
-            string name = block.Object.Name;
-            var lines = PlayScript.Parse($"start trial_blocks\nuse {name}\npress Up", "mouse.play").Lines;
+            var (hand, block, name, lines) = Begin("mouse");
 
             Use(hand, name, lines[1]);
             Frames(hand, 1);
@@ -61,6 +67,29 @@ public sealed class PointerHandTests() : ContentScene("trial_blocks")
         finally
         {
             MenuManager.ResetSettings();
+        }
+    }
+
+    [Fact]
+    public void The_eyes_take_a_block_with_one_dwell_and_let_go_of_it_with_another()
+    {
+        try
+        {
+            var (hand, block, name, lines) = Begin("gaze");
+            var line = lines[1];
+
+            // The game's dwell is shorter than a hand's patience: eyes that stayed on would take it and let it go again.
+            Use(hand, name, line);
+            Assert.True(block.isPicked());
+
+            Use(hand, name, line);
+            Frames(hand, 0.5f);
+            Assert.False(block.isPicked());
+        }
+        finally
+        {
+            MenuManager.ResetSettings();
+            menuScript.startedThroughMenu = false;
         }
     }
 }

@@ -47,6 +47,26 @@ public sealed class MainMenuFlowTests
     }
 
     [Fact]
+    public void A_phone_opens_the_main_menu_on_its_own_page_and_a_tap_on_continue_goes_on_with_the_saved_level()
+    {
+        using var trial = new FrontendTrial();
+        MenuManager.isTouch = MenuManager.isMobile = true;
+        Tarnholm.Save.doSave("a1_water_entrance");
+        trial.Start("main_menu");
+        trial.Run(0.6f);
+        var page = trial.Find<MenuManager>().current_menu!;
+        Assert.Equal("PhoneMain", page.Name);
+        Assert.All(trial.Runtime.Objects.Select(thing => thing.Get<MainMenu>()).OfType<MainMenu>(), shown => Assert.Equal(shown == page, shown.Object.ActiveInHierarchy));
+
+        // A finger hovers nothing: by the time the tap's feedback ends the page has no selection left.
+        var at = Camera.Main!.WorldToScreen(new Vector3(page.options[0].touch_collider!.Bounds.Center, 0));
+        Input.TouchBegan(1, at);
+        trial.Frame();
+        Input.TouchEnded(1, at);
+        Assert.True(trial.Run(2, () => trial.Scene == "menu"));
+    }
+
+    [Fact]
     public void Backing_out_of_the_title_sequence_calls_it_off_and_keeps_the_stored_progress()
     {
         using var trial = new FrontendTrial();
