@@ -37,6 +37,30 @@ public sealed class MonkeyTests : IDisposable
         Assert.Matches(@"^[1-9]\d* moves, [1-9]\d* things used", monkey.Summary);
     }
 
+    [Theory]
+    [InlineData("no save", null)]
+    [InlineData("a save in the church", "a1_church")]
+    [InlineData("a finished game", "a1_end")]
+    [InlineData("a damaged save", "garbled")]
+    public void Random_play_of_the_menus_meets_no_fault_whatever_save_the_main_menu_finds(string what, string? saved)
+    {
+        Tests.Save.SaveTrial.Forget();
+        if (saved != null)
+        {
+            Tarnholm.Save.doSave(saved == "garbled" ? "a1_church" : saved);
+        }
+        if (saved == "garbled")
+        {
+            File.WriteAllText(Tarnholm.Save.SaveFilePath, "level:a1_chu\u0000rch-door");
+        }
+        var monkey = new Monkey(runtime, Hands.Make("mouse", runtime), 7, 60);
+
+        foreach (string scene in new[] { "main_menu", "menu", "level_menu" })
+        {
+            Assert.True(monkey.Play(scene, 30).Fault == null, $"{what}, {scene}: {monkey.Summary}");
+        }
+    }
+
     [Fact]
     public void A_hero_left_walking_with_no_path_is_caught_after_thirty_seconds_but_a_pause_holds_him_on_purpose()
     {
@@ -113,6 +137,7 @@ public sealed class MonkeyTests : IDisposable
     public void Dispose()
     {
         ContentScene.Reset();
+        Tests.Save.SaveTrial.Forget();
         if (Directory.Exists(data))
         {
             Directory.Delete(data, recursive: true);

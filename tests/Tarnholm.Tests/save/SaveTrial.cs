@@ -18,7 +18,10 @@ sealed class SaveTrial : IDisposable
     public string SaveFile => Tarnholm.Save.SaveFilePath;
 
     /// <summary>Everything of the last run is forgotten except what reached the disk.</summary>
-    public void NewProcess(ICloudSaves? cloud = null)
+    public void NewProcess(ICloudSaves? cloud = null) => Forget(cloud);
+
+    /// <summary>The game's progress held in memory goes back to what a new process starts with.</summary>
+    public static void Forget(ICloudSaves? cloud = null)
     {
         Preferences.Reload();
         Tarnholm.Save.prefs_string.Clear();
