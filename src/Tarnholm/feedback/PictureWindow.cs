@@ -72,6 +72,11 @@ public class PictureWindow : OnScreenFeedback
     {
         LockCamera(false);
         isPlaying = false;
+        // Put away, the picture goes with its hotspot, so that a later picture in the same level is the only one
+        // there to take.
+        Remove(window_sprite);
+        window_sprite = null;
+        windowObject = null;
         base.end();
     }
 }

@@ -36,6 +36,26 @@ public class CloseUpTests
         Assert.Equal(0, trial.Overlay.Color.A, 2);
     }
 
+    /// <summary>Both shoes lie in one level: the first, put away, leaves nothing behind, and the second is worked as it was.</summary>
+    [Fact]
+    public void A_picture_put_away_leaves_its_hotspot_to_the_next_one()
+    {
+        using var trial = new FeedbackTrial();
+        trial.Start();
+        trial.Play("Shoe1");
+        trial.Step(1.2f);
+        Assert.True(trial.WorkCurrent(() => trial.PressKey()), "the first shoe could not be put away");
+        trial.Step(3);
+        Assert.Null(trial.Runtime.Find("OSFHighlight"));
+
+        trial.Play("Shoe2");
+        trial.Step(1.2f);
+        Assert.True(trial.WorkCurrent(() => trial.PressKey()), "the second shoe could not be put away");
+        trial.Step(3);
+        Assert.False(trial.Level.isOsfPlaying());
+        Assert.Null(trial.Runtime.Find("OSFHighlight"));
+    }
+
     /// <summary>A drawer, and what lies in it, stand whole in the view once it is ready, and the cursor is drawn over them.</summary>
     [Theory]
     [InlineData("drawerLocket")]
