@@ -22,11 +22,19 @@ public sealed class ConsoleWindowTests
         using var host = new DesktopHost(runtime);
         host.Window.Show();
         Frames(host, 20);
-        XTool.Do($"windowfocus --sync {XTool.WindowId()}");
-        Frames(host, 5);
+        string id = XTool.WindowId();
 
-        XTool.Do("key --delay 20 grave");
-        Assert.True(Until(host, () => window!.Object.ActiveSelf), "the back-quote opens the console");
+        // A display without a window manager may hand the focus over late, and a key sent before it lands is
+        // lost: the back-quote is sent again, focused afresh, only while the console is still shut.
+        bool opened = false;
+        for (int attempt = 0; attempt < 3 && !opened; attempt++)
+        {
+            XTool.Do($"windowfocus --sync {id}");
+            Frames(host, 5);
+            XTool.Do("key --delay 20 grave");
+            opened = Until(host, () => window!.Object.ActiveSelf);
+        }
+        Assert.True(opened, "the back-quote opens the console");
         Frames(host, 5);
         XTool.Do("type --delay 20 \"lights on\"");
         Assert.True(Until(host, () => window!.input == "lights on"), $"typed \"{window!.input}\"");
