@@ -207,11 +207,11 @@ public sealed partial class Level
     int Cell(int a_x, int a_y) =>
         (uint)a_x >= (uint)gridColumns || (uint)a_y >= (uint)gridRows ? -1 : a_x * gridRows + a_y;
 
-    static bool IsLadderEnd(TileData a_record) =>
+    public static bool IsLadderEnd(TileData a_record) =>
         a_record.message.Contains("bottomLadder") || a_record.message.Contains("topLadder");
 
     /// <summary>Middle ladder tiles and plain block tiles are reached only through links.</summary>
-    static bool MayHaveGridEdges(TileData a_record) =>
+    public static bool MayHaveGridEdges(TileData a_record) =>
         (!a_record.ladder || IsLadderEnd(a_record)) && (!a_record.block || a_record.objectGraphicsOverride.Length > 0 || a_record.upper);
 
     /// <summary>The walkability rule: true when the tile is closed to the character.</summary>

@@ -33,6 +33,34 @@ public class PathSearchTests
         Assert.Empty(Trial.Map("S.G").Level.getPathTo(Trial.Map("S.G").Named("start"), true, null, null));
 
     [Fact]
+    public void Reading_a_path_back_takes_a_one_way_link_against_its_direction_when_a_way_leads_round_from_its_foot()
+    {
+        // The drop runs from top down to foot; the way up goes round by the stair. Read back from the goal, the top's
+        // back link to the foot is nearer the start than the stair, so the path climbs the drop.
+        var trial = Trial.Yaml("""
+            theme: church
+            layers:
+              - name: low
+                depth: 0
+                rows: |
+                  Sa.c
+              - name: high
+                depth: 1
+                rows: |
+                  Gb.d
+            legend:
+              S: { start: true, name: start, solid: true }
+              a: { solid: true, name: foot }
+              b: { solid: true, name: top, link: foot, single_linked: true }
+              c: { solid: true, name: stair_foot }
+              d: { solid: true, name: stair_top, link: stair_foot }
+              G: { goal: true, name: goal, solid: true }
+              ".": { solid: true }
+            """);
+        Assert.Equal("start foot top goal", Names(trial.PathToGoal()));
+    }
+
+    [Fact]
     public void A_one_way_link_carries_the_walker_one_way_only()
     {
         var trial = Trial.Yaml("""
