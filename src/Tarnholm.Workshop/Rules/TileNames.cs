@@ -6,7 +6,8 @@ namespace Tarnholm.Workshop;
 /// Names the game reads as more than names. Scene, tile and item names go into the saved record, whose parts "-" and
 /// ":" divide, so they hold neither; a hidden bridge's name is its reach in world units, so it is a number (a
 /// train's boarding tile excepted, which the train shows); a timed trigger runs its time for doors that a timed
-/// switch or fence of its level answers to; and entering a level named with "menu" never saves.
+/// switch or fence of its level answers to; entering a level named with "menu" never saves; and a level whose name
+/// holds "a3_" or "a4_" is walked as in that act.
 /// </summary>
 public sealed class TileNames : ICheckRule
 {
@@ -24,6 +25,10 @@ public sealed class TileNames : ICheckRule
             {
                 problems.Add(rig.Where, $"The level \"{scene}\" has \"menu\" in its name, so entering it never saves the game. Rename it.");
             }
+            if (ActByAccident(scene) is { } act)
+            {
+                problems.Add(rig.Where, $"The level \"{scene}\" holds \"{act}\" inside a word, so he walks in it as in that act. Rename it, or begin a word with \"{act}\" if that act is meant.");
+            }
             var map = rig.Field("current_level")!.Written;
             if (!maps.Exists || maps.Tiles(map) is not { } tiles)
             {
@@ -37,6 +42,12 @@ public sealed class TileNames : ICheckRule
             CheckTimedTriggers(tiles, content.Scenes.First(plan => plan.Name.Equals(scene, StringComparison.OrdinalIgnoreCase)), where, problems);
         }
     }
+
+    /// <summary>The act marker ("a3_" or "a4_") that a level's name holds other than at the start of a word, if any.</summary>
+    static string? ActByAccident(string scene) =>
+        new[] { "a3_", "a4_" }.FirstOrDefault(act =>
+            Enumerable.Range(0, Math.Max(0, scene.Length - act.Length + 1))
+                .Any(at => string.CompareOrdinal(scene, at, act, 0, act.Length) == 0 && at > 0 && scene[at - 1] != '_'));
 
     static bool HasDivider(string name) => name.Contains('-') || name.Contains(':');
 

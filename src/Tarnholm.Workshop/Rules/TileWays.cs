@@ -2,7 +2,8 @@ namespace Tarnholm.Workshop;
 
 /// <summary>
 /// The ways the path search can read in a tile map. A ladder's middle rungs are entered and left only by links, and
-/// each end needs a tile beyond it that is no part of a ladder. A path is read back from its target along grid steps
+/// each end needs a tile beyond it that is no part of a ladder. A link leads to one tile, so the name it gives is
+/// that tile's alone. A path is read back from its target along grid steps
 /// and along links in both directions, so where a one-way link drops him and a way leads round from the foot back to
 /// the top, the search may walk him up the drop.
 /// </summary>
@@ -22,6 +23,7 @@ public sealed class TileWays : ICheckRule
             if (checkedMaps.Add(map.AsText()) && maps.Tiles(map) is { } tiles)
             {
                 var ways = new Ways(tiles.Where(tile => tile.layer != "blockLadder").ToList());
+                CheckLinkNames(tiles, BakedMaps.Where(map), problems);
                 CheckLadders(ways, BakedMaps.Where(map), problems);
                 CheckDrops(ways, BakedMaps.Where(map), problems);
             }
@@ -31,6 +33,19 @@ public sealed class TileWays : ICheckRule
     /// <summary>A tile as a report names it: its name, if it has one, and its cell and layer.</summary>
     internal static string Describe(TileData tile) =>
         (tile.name.Length > 0 ? $"\"{tile.name}\" " : "") + $"({tile.tile_index.X}, {tile.tile_index.Y} on {tile.layer})";
+
+    /// <summary>A link to a name that several tiles share leads to whichever of them is nearest him at the time.</summary>
+    static void CheckLinkNames(List<TileData> tiles, Source where, ContentProblems problems)
+    {
+        var shared = tiles.Where(tile => tile.name.Length > 0).GroupBy(tile => tile.name, StringComparer.Ordinal)
+            .Where(same => same.Count() > 1).ToDictionary(same => same.Key, same => same.Count(), StringComparer.Ordinal);
+        var linked = tiles.Where(tile => tile.link.Length > 0 && !(tile.goal && tile.unlockDoor.Length > 0))
+            .SelectMany(tile => tile.link.Split(':').Select(name => (tile, name)));
+        foreach (var (tile, name) in linked.Where(link => shared.ContainsKey(link.name)))
+        {
+            problems.Add(where, $"The tile {Describe(tile)} links to \"{name}\", which names {shared[name]} tiles, so the link leads to whichever is nearest him. Give each tile its own name.");
+        }
+    }
 
     static void CheckLadders(Ways ways, Source where, ContentProblems problems)
     {

@@ -6,7 +6,7 @@ namespace Tarnholm.Tests.Workshop;
 public sealed class TileNamesTests
 {
     [Fact]
-    public void Check_finds_names_that_would_break_the_save_a_bridge_without_a_reach_a_timer_for_no_door_and_a_level_named_as_a_menu()
+    public void Check_finds_names_that_would_break_the_save_a_bridge_without_a_reach_a_timer_for_no_door_and_a_level_named_as_a_menu_or_another_act()
     {
         using var baked = new BakedMapsFolder();
         baked.Map("room",
@@ -19,9 +19,12 @@ public sealed class TileNamesTests
                 new TileData { name = "plate", unlockDoor = "gate:lane", item = "9" },
                 new TileData { name = "hold", unlockDoor = "grate", item = "6" },
                 new TileData { name = "key_spot", unlockDoor = "fence", item = "key1" });
+        baked.Map("hall", new TileData { name = "start", start = true });
         var library = Trial.Library(
             ("scene", "room", "objects:\n  - { name: Rig, TrialRoomRig: { current_level: room } }\n  - { name: Plate, TimedSwitch: { name: gate, isFloor: true } }\n  - { name: Lane, TimedSwitchFence: { name: lane } }"),
-            ("scene", "menu_room", "objects:\n  - { name: Rig, TrialRoomRig: { current_level: room } }\n  - { name: Plate, TimedSwitch: { name: gate } }"));
+            ("scene", "menu_room", "objects:\n  - { name: Rig, TrialRoomRig: { current_level: room } }\n  - { name: Plate, TimedSwitch: { name: gate } }"),
+            ("scene", "sofa3_room", "objects:\n  - { name: Rig, TrialRoomRig: { current_level: hall } }"),
+            ("scene", "trial_a3_room", "objects:\n  - { name: Rig, TrialRoomRig: { current_level: hall } }"));
         var problems = new ContentProblems();
         new TileNames().Check(new CheckedContent(library, "content", baked.Path), problems);
         Assert.Equal(
@@ -33,6 +36,7 @@ public sealed class TileNamesTests
                     "scenes/menu_room.yaml:2: The level \"menu_room\" has \"menu\" in its name, so entering it never saves the game. Rename it.",
                     "content/maps/room.map:1: The timed trigger \"plate\" runs 9 s for \"lane\", and no timed switch or fence of menu_room has that name. Did you mean \"gate\"? Place one, or mend the name.",
                     "content/maps/room.map:1: The timed trigger \"hold\" runs 6 s for \"grate\", and no timed switch or fence of menu_room has that name. Did you mean \"gate\"? Place one, or mend the name.",
+                    "scenes/sofa3_room.yaml:2: The level \"sofa3_room\" holds \"a3_\" inside a word, so he walks in it as in that act. Rename it, or begin a word with \"a3_\" if that act is meant.",
                 ],
             problems.All.Select(problem => problem.Message));
     }

@@ -33,7 +33,7 @@ public sealed class TileWaysTests
     }
 
     [Fact]
-    public void Ladder_rungs_need_a_link_in_and_out_and_each_end_a_tile_beyond_it()
+    public void Links_name_one_tile_ladder_rungs_need_a_link_in_and_out_and_each_end_a_tile_beyond_it()
     {
         var found = Check(
             new TileData(0, 0, "ground") { name = "start", solid = true, start = true },
@@ -41,9 +41,13 @@ public sealed class TileWaysTests
             new TileData(2, 0, "wall") { name = "rung", solid = true, ladder = true, link = "top" },
             new TileData(3, 0, "wall") { name = "top", solid = true, ladder = true, message = "topLadder" },
             new TileData(5, 0, "wall") { name = "loose", solid = true, ladder = true },
-            new TileData(7, 0, "wall") { name = "block_left", solid = true, ladder = true, block = true, objectGraphicsOverride = "block" });
+            new TileData(7, 0, "wall") { name = "block_left", solid = true, ladder = true, block = true, objectGraphicsOverride = "block" },
+            new TileData(0, 1, "ground") { name = "step", solid = true, link = "twin" },
+            new TileData(4, 4, "ground") { name = "twin", solid = true },
+            new TileData(6, 6, "ground") { name = "twin", solid = true, link = "step" });
         Assert.Equal(
             [
+                "content/maps/room.map:1: The tile \"step\" (0, 1 on ground) links to \"twin\", which names 2 tiles, so the link leads to whichever is nearest him. Give each tile its own name.",
                 "content/maps/room.map:1: The ladder end \"top\" (3, 0 on wall) has no tile beyond it to step onto. Keep a floor tile next to it, or link it to one.",
                 "content/maps/room.map:1: The ladder rung \"loose\" (5, 0 on wall) is reached and left only by links, and no link leads to it. Link the rungs from foot to top.",
             ],
