@@ -29,6 +29,8 @@ static class Hands
         Save.SetInt("input_mode", 1);
         MenuManager.isTouch = name is "mouse" or "touch";
         MenuManager.isMobile = name == "touch";
+        // An eye-tracker build says so to the title, which writes the level's eye-tracker setting afresh.
+        MenuManager.isEyetracking = name == "gaze";
         Save.SetInt("eyeTracker", name == "gaze" ? 1 : 0);
         // The eye tracker is chosen in the menu, and only a level entered through the menu keeps the settings it was
         // given; one entered straight away forgets them.

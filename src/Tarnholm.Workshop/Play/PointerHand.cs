@@ -152,7 +152,7 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
             reading = (hotspot.closeUp, hotspot.closeUp.phaseDelegateIndex, hotspot.spot, 0);
             return;
         }
-        if (eyes && GazedArrow(key) is { } arrow)
+        if (eyes && (GazedArrow(key) ?? GazedShelfArrow(key)) is { } arrow)
         {
             arrowsToLook.Enqueue(arrow);
             return;
@@ -201,6 +201,24 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         return block.directions.Select(arrow => arrow.Object).FirstOrDefault(arrow => arrow.Name == word && arrow.ActiveInHierarchy);
     }
 
+    /// <summary>The piece of furniture the player has in hand, which the eyes step by its arrows.</summary>
+    static BookShelf? HeldShelf() => Zaduz.inst?.moveAble as BookShelf is { selected: true } shelf && shelf.IsAlive() ? shelf : null;
+
+    /// <summary>
+    /// The arrow of the held piece of furniture that a pressed arrow key stands for: the one that steps it the way the
+    /// key would. A piece steps forward by its "up" arrow and back by its "down" one, whichever axis it lies along.
+    /// </summary>
+    SceneObject? GazedShelfArrow(string key)
+    {
+        if ((HeldShelf() ?? KeptPiece()?.Get<BookShelf>()) is not { } shelf || key.ToLowerInvariant() is not ("up" or "down" or "left" or "right"))
+        {
+            return null;
+        }
+        bool forward = key.ToLowerInvariant() is "up" or "right";
+        var arrow = shelf.table && key.ToLowerInvariant() is "up" or "down" ? null : forward ? shelf.up_dir : shelf.down_dir;
+        return arrow.IsAlive() && arrow!.Object.ActiveInHierarchy ? arrow.Object : null;
+    }
+
     /// <summary>
     /// The arrow of the held block that the eyes rest on for one step, how long they have, and how long they have
     /// spent taking the block back first; and whether they have gone onto it yet.
@@ -211,13 +229,22 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
     readonly Queue<SceneObject> arrowsToLook = new();
 
     /// <summary>
-    /// The block the script has taken and not yet let go of. With the eyes a held block lets go by itself once a dwell
-    /// has run out on it, which it does a second after each pick or step unless the eyes are on an arrow; the player
-    /// then takes it back before the next step, and a letting go that has come by itself needs no more.
+    /// The block or piece of furniture the script has taken and not yet let go of. With the eyes a held piece lets go
+    /// by itself once a dwell has run out on it, which it does a second after each pick or step unless the eyes are on
+    /// an arrow; the player then takes it back before the next step, and a letting go that has come by itself needs
+    /// no more.
     /// </summary>
-    Block? taken;
+    SceneObject? taken;
 
-    Block? Kept() => taken is { } block && block.IsAlive() ? block : null;
+    SceneObject? KeptPiece() => taken is { } piece && piece.IsAlive() ? piece : null;
+
+    Block? Kept() => KeptPiece()?.Get<Block>();
+
+    /// <summary>Whether a block or a piece of furniture is in the player's hand.</summary>
+    static bool Picked(SceneObject piece) => piece.Get<Block>() is { } block ? block.isPicked() : piece.Get<BookShelf>() is { selected: true };
+
+    /// <summary>Whether the player has a block or a piece of furniture in hand.</summary>
+    static bool Holding() => Zaduz.inst?.hasBlock != null || HeldShelf() != null;
 
     /// <summary>
     /// One frame of a step by the eyes: once the block is held again and still, they rest on its arrow until it has
@@ -236,20 +263,22 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         {
             return;
         }
-        if (Kept() is { } kept && !kept.isPicked() && Zaduz.inst?.hasBlock == null && look.retaking < 2 * DwellSeconds)
+        if (KeptPiece() is { } kept && !Picked(kept) && !Holding() && look.retaking < 2 * DwellSeconds)
         {
-            Input.MouseMoved(pointing.Screen(Anchor(kept.Object)));
+            Input.MouseMoved(pointing.Screen(Anchor(kept)));
             looking = look with { retaking = look.retaking + runtime.Clock.DeltaTime };
             return;
         }
         var block = Zaduz.inst?.hasBlock;
-        if (block is { m_block_is_moving: true } && !look.on)
+        var shelf = block == null ? HeldShelf() : null;
+        bool moving = block?.m_block_is_moving ?? shelf?.isMoving ?? false;
+        if (moving && !look.on)
         {
             // The step before this one is still under way.
             return;
         }
         bool refused = look.waited > 0 && block is { cantMoveFeedback: true };
-        if (block == null || !look.arrow.IsAlive() || block.m_block_is_moving || refused || look.waited >= StepPatience)
+        if (block == null && shelf == null || !look.arrow.IsAlive() || moving || refused || look.waited >= StepPatience)
         {
             Input.MouseMoved(QuietSpot());
             looking = null;
@@ -417,9 +446,9 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         {
             return Light(target, screen);
         }
-        if (eyes && target.Get<Block>() is { } block)
+        if (eyes && Holdable(target))
         {
-            return TakeOrLetGo(block, screen);
+            return TakeOrLetGo(target, screen);
         }
         Input.MouseMoved(screen);
         if (!Pointing.Chosen(cursor, target))
@@ -449,15 +478,15 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
     }
 
     /// <summary>
-    /// The eyes take a block by resting on it until it is held, and let go of the block they took by resting on it
-    /// until it is not; then they look away, for the next dwell there would turn it back.
+    /// The eyes take a block or a piece of furniture by resting on it until it is held, and let go of the piece they
+    /// took by resting on it until it is not; then they look away, for the next dwell there would turn it back.
     /// </summary>
-    bool TakeOrLetGo(Block block, Vector2 screen)
+    bool TakeOrLetGo(SceneObject piece, Vector2 screen)
     {
-        bool lettingGo = Kept() == block;
-        if (block.isPicked() != lettingGo)
+        bool lettingGo = KeptPiece() == piece;
+        if (Picked(piece) != lettingGo)
         {
-            taken = lettingGo ? null : block;
+            taken = lettingGo ? null : piece;
             Input.MouseMoved(QuietSpot());
             return true;
         }
@@ -504,18 +533,18 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
     long busyFrame = -1;
 
     /// <summary>
-    /// A block the script holds that has let itself go, as a held block does a second after its last step while the
-    /// eyes are off its arrows, is taken back by resting on it while nothing else asks for the eyes.
+    /// A block or a piece of furniture the script holds that has let itself go, as a held piece does a second after its
+    /// last step while the eyes are off its arrows, is taken back by resting on it while nothing else asks for the eyes.
     /// </summary>
     void TakeBackTheBlock()
     {
         if (!eyes || looking != null || arrowsToLook.Count > 0 || reading != null || busyFrame >= runtime.Clock.Frame - 1
-            || Kept() is not { } block || block.isPicked() || Zaduz.inst?.hasBlock != null || LevelManager.instance?.isOsfPlaying() != false)
+            || KeptPiece() is not { } piece || Picked(piece) || Holding() || LevelManager.instance?.isOsfPlaying() != false)
         {
             retaken = false;
             return;
         }
-        var screen = pointing.Screen(Anchor(block.Object));
+        var screen = pointing.Screen(Anchor(piece));
         if (Pointing.OnScreen(screen))
         {
             Input.MouseMoved(screen);
@@ -532,7 +561,7 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
     void StayQuiet()
     {
         if (!eyes || retaken || keeping != null || looking != null || arrowsToLook.Count > 0 || busyFrame >= runtime.Clock.Frame - 1
-            || LevelManager.instance is not { } level || level.isOsfPlaying() || Zaduz.inst?.hasBlock != null
+            || LevelManager.instance is not { } level || level.isOsfPlaying() || Holding()
             || runtime.FindWithTag("cursor")?.Get<Cursor>() is not { m_closest_interact.target: not null })
         {
             return;

@@ -246,9 +246,14 @@ sealed class ScriptRunner(Runtime runtime, IHand hand, int fps = 60, TextWriter?
     /// <summary>The window that showed the script was closed.</summary>
     sealed class WindowClosed() : Exception("the window was closed.");
 
-    /// <summary>The engine's own conditions, then the game's through its script view.</summary>
+    /// <summary>The engine's own conditions, then the game's through its script view; "A or B" holds when either does.</summary>
     bool Holds(IReadOnlyList<string> words, ScriptLine line)
     {
+        int or = words.ToList().IndexOf("or");
+        if (or > 0 && or < words.Count - 1)
+        {
+            return Holds([.. words.Take(or)], line) | Holds([.. words.Skip(or + 1)], line);
+        }
         string rest = string.Join(' ', words.Skip(1));
         return words[0] switch
         {

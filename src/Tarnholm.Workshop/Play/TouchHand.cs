@@ -147,6 +147,15 @@ sealed class TouchHand(Runtime runtime) : IHand
                 gesture.Enqueue(Lift);
                 return;
             }
+            // A telescope's view is left by the exit button on the glass, which a phone's player taps.
+            if (LevelManager.instance?.telescope is { isActivated: true, stopUpdate: false } view && view.exit_button.Object.ActiveInHierarchy)
+            {
+                // A swipe still under way ends first; the button is where the glass holds it when the finger comes.
+                var button = view.exit_button.Object;
+                gesture.Enqueue(() => Put(pointing.Screen(button)));
+                gesture.Enqueue(Lift);
+                return;
+            }
             // The rose that a key player takes at one press a phone's player pulls apart petal by petal, a swipe each.
             plucking = runtime.Objects.Select(thing => thing.Get<UndergroundDen>()).FirstOrDefault(den => den is { canActivate: true } && Petals(den));
             if (plucking == null && down == null && gesture.Count == 0)

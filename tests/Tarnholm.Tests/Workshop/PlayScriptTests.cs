@@ -65,6 +65,17 @@ public sealed class PlayScriptTests
         Assert.InRange(result.GameTime, 1.5, 1.6);
     }
 
+    [Theory]
+    [InlineData("until active Door or scene gate within 0.1s", true)]
+    [InlineData("until scene elsewhere or not active Door within 0.1s", true)]
+    [InlineData("until active Door or scene elsewhere within 0.1s", false)]
+    [InlineData("expect active Door or not scene gate or gone Door", true)]
+    public void A_condition_of_two_either_way_holds_when_one_of_them_does(string condition, bool passes)
+    {
+        var result = Play("start gate\n" + condition);
+        Assert.Equal(passes, result.Passed);
+    }
+
     [Fact]
     public void A_pad_presses_the_d_pad_for_an_arrow_key_so_that_one_script_steps_a_block_with_keys_or_pad()
     {
