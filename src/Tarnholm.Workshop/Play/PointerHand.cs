@@ -129,12 +129,14 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         return best;
     }
 
-    /// <summary>The arrows of what the player has in hand, a block or a thing he drives, that the eyes step it by.</summary>
+    /// <summary>The arrows of what the player has in hand, a block, a piece of furniture or a thing he drives, that the eyes step it by.</summary>
     static IEnumerable<SceneObject> HeldArrows()
     {
         var blockArrows = Zaduz.inst?.hasBlock?.directions.Select(arrow => arrow.Object) ?? [];
         var drivenArrows = (Zaduz.inst?.moveAble as Train)?.move_feedback.Where(arrow => arrow.IsAlive()).Select(arrow => arrow.Object) ?? [];
-        return blockArrows.Concat(drivenArrows);
+        var shelf = HeldShelf();
+        var shelfArrows = new[] { shelf?.up_dir, shelf?.down_dir, shelf?.left_dir, shelf?.right_dir }.Where(arrow => arrow.IsAlive()).Select(arrow => arrow!.Object);
+        return blockArrows.Concat(drivenArrows).Concat(shelfArrows);
     }
 
     /// <summary>How far beyond every reach a resting place of the eyes need be, in world units, to count as quiet.</summary>
@@ -190,15 +192,45 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         reading = read with { waited = read.waited + runtime.Clock.DeltaTime };
     }
 
-    /// <summary>The arrow of the block the eyes hold that a pressed arrow key stands for: the one the key would step it by.</summary>
+    /// <summary>The arrow of the block or piece of furniture the eyes hold that a pressed arrow key stands for: the one the key would step it by.</summary>
     SceneObject? GazedArrow(string key)
     {
-        if ((Zaduz.inst?.hasBlock ?? Kept()) is not { } block || key.ToLowerInvariant() is not ("up" or "down" or "left" or "right"))
+        if (key.ToLowerInvariant() is not ("up" or "down" or "left" or "right"))
+        {
+            return null;
+        }
+        if ((HeldShelf() ?? KeptShelf()) is { } shelf)
+        {
+            return ShelfArrow(shelf, key.ToLowerInvariant());
+        }
+        if ((Zaduz.inst?.hasBlock ?? Kept()) is not { } block)
         {
             return null;
         }
         string word = Block.directionOfAngle(Block.angleOfKeys(char.ToUpperInvariant(key[0]) + key[1..].ToLowerInvariant()));
         return block.directions.Select(arrow => arrow.Object).FirstOrDefault(arrow => arrow.Name == word && arrow.ActiveInHierarchy);
+    }
+
+    /// <summary>The piece of furniture the player has taken hold of, if any.</summary>
+    static BookShelf? HeldShelf() => Zaduz.inst?.moveAble is BookShelf { selected: true } shelf && shelf.IsAlive() ? shelf : null;
+
+    /// <summary>
+    /// The arrow of a held piece of furniture that steps it as the key would: the keys step a piece along its own axis
+    /// and a table four ways, and its arrows name the steps differently (a table's left arrow takes it up x).
+    /// </summary>
+    static SceneObject? ShelfArrow(BookShelf shelf, string key)
+    {
+        var arrow = (key, shelf.table, shelf.flipped) switch
+        {
+            ("up", _, _) => shelf.up_dir,
+            ("down", true, _) or ("down", _, true) => shelf.down_dir,
+            ("left", true, _) => shelf.right_dir,
+            ("left", _, _) => shelf.down_dir,
+            ("right", true, _) => shelf.left_dir,
+            ("right", _, false) => shelf.up_dir,
+            _ => null,
+        };
+        return arrow.IsAlive() && arrow!.Object.ActiveInHierarchy ? arrow.Object : null;
     }
 
     /// <summary>
@@ -220,6 +252,14 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
     Block? Kept() => taken is { } block && block.IsAlive() ? block : null;
 
     /// <summary>
+    /// The piece of furniture the script has taken and not yet let go of. Like a block, a held piece lets go by itself
+    /// once the dwell on it has run out while the eyes are off its arrows, and is taken back before the next step.
+    /// </summary>
+    BookShelf? shelfTaken;
+
+    BookShelf? KeptShelf() => shelfTaken is { isDisabled: false } shelf && shelf.IsAlive() ? shelf : null;
+
+    /// <summary>
     /// One frame of a step by the eyes: once the block is held again and still, they rest on its arrow until it has
     /// started its step, or shakes at a refused one, or they have waited long enough while it could step (a gliding
     /// view holds steps back); then they rest where nothing answers them, off its arrows, and the next arrow pressed
@@ -236,20 +276,24 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         {
             return;
         }
-        if (Kept() is { } kept && !kept.isPicked() && Zaduz.inst?.hasBlock == null && look.retaking < 2 * DwellSeconds)
+        var letGo = Kept() is { } kept && !kept.isPicked() && Zaduz.inst?.hasBlock == null ? kept.Object
+            : KeptShelf() is { selected: false } keptShelf && HeldShelf() == null ? keptShelf.Object
+            : null;
+        if (letGo != null && look.retaking < 2 * DwellSeconds)
         {
-            Input.MouseMoved(pointing.Screen(Anchor(kept.Object)));
+            Input.MouseMoved(pointing.Screen(Anchor(letGo)));
             looking = look with { retaking = look.retaking + runtime.Clock.DeltaTime };
             return;
         }
-        var block = Zaduz.inst?.hasBlock;
-        if (block is { m_block_is_moving: true } && !look.on)
+        var (held, moving, refused) = Zaduz.inst?.hasBlock is { } block ? (true, block.m_block_is_moving, block.cantMoveFeedback)
+            : HeldShelf() is { } shelf ? (true, shelf.isMoving, false)
+            : (false, false, false);
+        if (moving && !look.on)
         {
             // The step before this one is still under way.
             return;
         }
-        bool refused = look.waited > 0 && block is { cantMoveFeedback: true };
-        if (block == null || !look.arrow.IsAlive() || block.m_block_is_moving || refused || look.waited >= StepPatience)
+        if (!held || !look.arrow.IsAlive() || moving || (refused && look.waited > 0) || look.waited >= StepPatience)
         {
             Input.MouseMoved(QuietSpot());
             looking = null;
@@ -419,7 +463,17 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         }
         if (eyes && target.Get<Block>() is { } block)
         {
-            return TakeOrLetGo(block, screen);
+            bool letGo = Kept() == block;
+            bool done = TakeOrLetGo(block.isPicked(), letGo, screen);
+            taken = done ? (letGo ? null : block) : taken;
+            return done;
+        }
+        if (eyes && target.Get<BookShelf>() is { } shelf && (KeptShelf() == shelf || shelf.canMove))
+        {
+            bool letGo = KeptShelf() == shelf;
+            bool done = TakeOrLetGo(shelf.selected, letGo, screen);
+            shelfTaken = done ? (letGo ? null : shelf) : shelfTaken;
+            return done;
         }
         Input.MouseMoved(screen);
         if (!Pointing.Chosen(cursor, target))
@@ -449,15 +503,13 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
     }
 
     /// <summary>
-    /// The eyes take a block by resting on it until it is held, and let go of the block they took by resting on it
-    /// until it is not; then they look away, for the next dwell there would turn it back.
+    /// The eyes take a block or a piece of furniture by resting on it until it is held, and let go of the one they took
+    /// by resting on it until it is not; then they look away, for the next dwell there would turn it back.
     /// </summary>
-    bool TakeOrLetGo(Block block, Vector2 screen)
+    bool TakeOrLetGo(bool held, bool lettingGo, Vector2 screen)
     {
-        bool lettingGo = Kept() == block;
-        if (block.isPicked() != lettingGo)
+        if (held != lettingGo)
         {
-            taken = lettingGo ? null : block;
             Input.MouseMoved(QuietSpot());
             return true;
         }
