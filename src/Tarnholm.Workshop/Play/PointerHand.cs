@@ -62,6 +62,7 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
             clicked = false;
         }
         DragStep();
+        CountTheDrivenStepsThatCameByThemselves();
         LookStep();
         ReadStep();
         KeepOnTheLight();
@@ -347,6 +348,45 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
     bool glancedAt;
 
     /// <summary>
+    /// With an eye tracker a driven thing runs on by itself after a step until one is refused, it couples, or it comes
+    /// to a stop. A player who knows it does not look at the arrow again for the steps it took so: the way the eyes
+    /// last sent it, and how many such steps (a span run, a wagon coupled or let go) the script has yet to ask for.
+    /// </summary>
+    (string word, int steps) slid = ("", 0);
+
+    /// <summary>The steer under way asks for a step that came by itself, and the eyes stay off the arrows.</summary>
+    bool alreadyTaken;
+
+    /// <summary>Whether the look under way has had its own step, so that any further one came by itself.</summary>
+    bool ownStepTaken = true;
+
+    /// <summary>The driven thing as it was in the frame before: what it is, its tile and the wagon coupled to it.</summary>
+    (Train? train, Tile? tile, Train? coupled) driven;
+
+    void CountTheDrivenStepsThatCameByThemselves()
+    {
+        var train = Zaduz.inst?.moveAble as Train;
+        var now = (train, train?.current_tile, train?.connected_train);
+        var before = driven;
+        driven = now;
+        if (!eyes || train == null || before.train != train)
+        {
+            slid = ("", 0);
+            return;
+        }
+        if (now == before)
+        {
+            return;
+        }
+        if (glancedAt && !ownStepTaken)
+        {
+            ownStepTaken = true;
+            return;
+        }
+        slid = slid with { steps = slid.steps + 1 };
+    }
+
+    /// <summary>
     /// The mouse drags from the thing out the way it should go, and keeps the button down with the pointer moving; the
     /// eyes rest on the thing's arrow of that name.
     /// </summary>
@@ -354,6 +394,25 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
     {
         busyFrame = runtime.Clock.Frame;
         keeping = null;
+        if (eyes && word == "none")
+        {
+            (glancedAt, alreadyTaken, ownStepTaken) = (false, false, true);
+            Input.MouseMoved(QuietSpot());
+            return;
+        }
+        if (eyes && !glancedAt && !alreadyTaken && slid.word == word && slid.steps > 0)
+        {
+            slid = slid with { steps = slid.steps - 1 };
+            alreadyTaken = true;
+        }
+        if (eyes && alreadyTaken)
+        {
+            return;
+        }
+        if (eyes && !glancedAt)
+        {
+            (slid, ownStepTaken) = ((word, 0), false);
+        }
         if (eyes)
         {
             // Between moves the eyes rest off the arrows, so that the next look at one is a new move. A way held
