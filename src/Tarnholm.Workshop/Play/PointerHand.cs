@@ -363,6 +363,7 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
     /// <summary>The driven thing as it was in the frame before: what it is, its tile and the wagon coupled to it.</summary>
     (Train? train, Tile? tile, Train? coupled) driven;
 
+    /// <summary>Counts each step of the driven thing beyond the one the look under way sent it on.</summary>
     void CountTheDrivenStepsThatCameByThemselves()
     {
         var train = Zaduz.inst?.moveAble as Train;
