@@ -350,9 +350,10 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
     /// <summary>
     /// With an eye tracker a driven thing runs on by itself after a step until one is refused, it couples, or it comes
     /// to a stop. A player who knows it does not look at the arrow again for the steps it took so: the way the eyes
-    /// last sent it, and how many such steps (a span run, a wagon coupled or let go) the script has yet to ask for.
+    /// last sent it (the script's word and the arrow's name), and how many such steps (a span run, a wagon coupled or
+    /// let go) the script has yet to ask for.
     /// </summary>
-    (string word, int steps) slid = ("", 0);
+    (string word, string arrow, int steps) slid = ("", "", 0);
 
     /// <summary>The steer under way asks for a step that came by itself, and the eyes stay off the arrows.</summary>
     bool alreadyTaken;
@@ -372,10 +373,11 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         driven = now;
         if (!eyes || train == null || before.train != train)
         {
-            slid = ("", 0);
+            slid = ("", "", 0);
             return;
         }
-        if (now == before)
+        // The tail of a run the other way, still under way when the script turned, is no step of this look.
+        if (now == before || train.direction != slid.arrow)
         {
             return;
         }
@@ -395,33 +397,9 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
     {
         busyFrame = runtime.Clock.Frame;
         keeping = null;
-        if (eyes && word == "none")
-        {
-            (glancedAt, alreadyTaken, ownStepTaken) = (false, false, true);
-            Input.MouseMoved(QuietSpot());
-            return;
-        }
-        if (eyes && !glancedAt && !alreadyTaken && slid.word == word && slid.steps > 0)
-        {
-            slid = slid with { steps = slid.steps - 1 };
-            alreadyTaken = true;
-        }
-        if (eyes && alreadyTaken)
-        {
-            return;
-        }
-        if (eyes && !glancedAt)
-        {
-            (slid, ownStepTaken) = ((word, 0), false);
-        }
         if (eyes)
         {
-            // Between moves the eyes rest off the arrows, so that the next look at one is a new move. A way held
-            // on is looked at afresh each time the thing comes to rest, as a player does who will not wait for the
-            // slow repeat of a gaze held on one arrow.
-            bool lookAgain = word != "none" && glancedAt && thing.Get<Train>() is { isMoving: false };
-            glancedAt = word != "none" && !lookAgain;
-            Input.MouseMoved(word == "none" || lookAgain ? QuietSpot() : pointing.Screen(ArrowFor(thing, word, way) ?? thing));
+            SteerByEyes(thing, word, way);
             return;
         }
         if (word == "none")
@@ -443,6 +421,46 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         // A pointer that rests is a touch that stands still, and only a moving one steers.
         wiggle = -wiggle;
         Input.MouseMoved(pointing.Screen(thing.Transform.Position + new Vector3(way * DragReach, 0)) + new Vector2(wiggle, 0));
+    }
+
+    /// <summary>The way the script steered in the frame before, "none" once it let go.</summary>
+    string steeringWord = "none";
+
+    /// <summary>
+    /// The eyes rest on the arrow of the way the script steers, and between moves off the arrows, so that the next look
+    /// at one is a new move. A steer that asks for a step the thing has already taken by itself leaves the arrows be.
+    /// </summary>
+    void SteerByEyes(SceneObject thing, string word, Vector2 way)
+    {
+        bool newSteer = word != steeringWord;
+        steeringWord = word;
+        if (word == "none")
+        {
+            (glancedAt, alreadyTaken, ownStepTaken) = (false, false, true);
+            Input.MouseMoved(QuietSpot());
+            return;
+        }
+        var arrow = ArrowFor(thing, word, way);
+        if (newSteer)
+        {
+            alreadyTaken = slid.word == word && slid.steps > 0;
+            slid = alreadyTaken ? slid with { steps = slid.steps - 1 } : (word, arrow?.Name ?? word, 0);
+            ownStepTaken = alreadyTaken;
+        }
+        if (alreadyTaken)
+        {
+            Input.MouseMoved(QuietSpot());
+            return;
+        }
+        // A way held on is looked at afresh each time the thing comes to rest, as a player does who will not wait for
+        // the slow repeat of a gaze held on one arrow; the steps counted start again from that look.
+        bool lookAgain = glancedAt && thing.Get<Train>() is { isMoving: false };
+        if (lookAgain)
+        {
+            (slid, ownStepTaken) = (slid with { steps = 0 }, false);
+        }
+        glancedAt = !lookAgain;
+        Input.MouseMoved(lookAgain ? QuietSpot() : pointing.Screen(arrow ?? thing));
     }
 
     /// <summary>
