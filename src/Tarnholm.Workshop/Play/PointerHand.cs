@@ -62,6 +62,7 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
             clicked = false;
         }
         DragStep();
+        CountTheDrivenStepsThatCameByThemselves();
         LookStep();
         ReadStep();
         KeepOnTheLight();
@@ -129,12 +130,14 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         return best;
     }
 
-    /// <summary>The arrows of what the player has in hand, a block or a thing he drives, that the eyes step it by.</summary>
+    /// <summary>The arrows of what the player has in hand, a block, a piece of furniture or a thing he drives, that the eyes step it by.</summary>
     static IEnumerable<SceneObject> HeldArrows()
     {
         var blockArrows = Zaduz.inst?.hasBlock?.directions.Select(arrow => arrow.Object) ?? [];
         var drivenArrows = (Zaduz.inst?.moveAble as Train)?.move_feedback.Where(arrow => arrow.IsAlive()).Select(arrow => arrow.Object) ?? [];
-        return blockArrows.Concat(drivenArrows);
+        var shelf = HeldShelf();
+        var shelfArrows = new[] { shelf?.up_dir, shelf?.down_dir, shelf?.left_dir, shelf?.right_dir }.Where(arrow => arrow.IsAlive()).Select(arrow => arrow!.Object);
+        return blockArrows.Concat(drivenArrows).Concat(shelfArrows);
     }
 
     /// <summary>How far beyond every reach a resting place of the eyes need be, in world units, to count as quiet.</summary>
@@ -152,7 +155,7 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
             reading = (hotspot.closeUp, hotspot.closeUp.phaseDelegateIndex, hotspot.spot, 0);
             return;
         }
-        if (eyes && (GazedArrow(key) ?? GazedShelfArrow(key)) is { } arrow)
+        if (eyes && GazedArrow(key) is { } arrow)
         {
             arrowsToLook.Enqueue(arrow);
             return;
@@ -190,10 +193,18 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         reading = read with { waited = read.waited + runtime.Clock.DeltaTime };
     }
 
-    /// <summary>The arrow of the block the eyes hold that a pressed arrow key stands for: the one the key would step it by.</summary>
+    /// <summary>The arrow of the block or piece of furniture the eyes hold that a pressed arrow key stands for: the one the key would step it by.</summary>
     SceneObject? GazedArrow(string key)
     {
-        if ((Zaduz.inst?.hasBlock ?? Kept()) is not { } block || key.ToLowerInvariant() is not ("up" or "down" or "left" or "right"))
+        if (key.ToLowerInvariant() is not ("up" or "down" or "left" or "right"))
+        {
+            return null;
+        }
+        if ((HeldShelf() ?? KeptShelf()) is { } shelf)
+        {
+            return ShelfArrow(shelf, key.ToLowerInvariant());
+        }
+        if ((Zaduz.inst?.hasBlock ?? Kept()) is not { } block)
         {
             return null;
         }
@@ -201,21 +212,25 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         return block.directions.Select(arrow => arrow.Object).FirstOrDefault(arrow => arrow.Name == word && arrow.ActiveInHierarchy);
     }
 
-    /// <summary>The piece of furniture the player has in hand, which the eyes step by its arrows.</summary>
-    static BookShelf? HeldShelf() => Zaduz.inst?.moveAble as BookShelf is { selected: true } shelf && shelf.IsAlive() ? shelf : null;
+    /// <summary>The piece of furniture the player has taken hold of, if any.</summary>
+    static BookShelf? HeldShelf() => Zaduz.inst?.moveAble is BookShelf { selected: true } shelf && shelf.IsAlive() ? shelf : null;
 
     /// <summary>
-    /// The arrow of the held piece of furniture that a pressed arrow key stands for: the one that steps it the way the
-    /// key would. A piece steps forward by its "up" arrow and back by its "down" one, whichever axis it lies along.
+    /// The arrow of a held piece of furniture that steps it as the key would: the keys step a piece along its own axis
+    /// and a table four ways, and its arrows name the steps differently (a table's left arrow takes it up x).
     /// </summary>
-    SceneObject? GazedShelfArrow(string key)
+    static SceneObject? ShelfArrow(BookShelf shelf, string key)
     {
-        if ((HeldShelf() ?? KeptPiece()?.Get<BookShelf>()) is not { } shelf || key.ToLowerInvariant() is not ("up" or "down" or "left" or "right"))
+        var arrow = (key, shelf.table, shelf.flipped) switch
         {
-            return null;
-        }
-        bool forward = key.ToLowerInvariant() is "up" or "right";
-        var arrow = shelf.table && key.ToLowerInvariant() is "up" or "down" ? null : forward ? shelf.up_dir : shelf.down_dir;
+            ("up", _, _) => shelf.up_dir,
+            ("down", true, _) or ("down", _, true) => shelf.down_dir,
+            ("left", true, _) => shelf.right_dir,
+            ("left", _, _) => shelf.down_dir,
+            ("right", true, _) => shelf.left_dir,
+            ("right", _, false) => shelf.up_dir,
+            _ => null,
+        };
         return arrow.IsAlive() && arrow!.Object.ActiveInHierarchy ? arrow.Object : null;
     }
 
@@ -229,22 +244,21 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
     readonly Queue<SceneObject> arrowsToLook = new();
 
     /// <summary>
-    /// The block or piece of furniture the script has taken and not yet let go of. With the eyes a held piece lets go
-    /// by itself once a dwell has run out on it, which it does a second after each pick or step unless the eyes are on
-    /// an arrow; the player then takes it back before the next step, and a letting go that has come by itself needs
-    /// no more.
+    /// The block the script has taken and not yet let go of. With the eyes a held block lets go by itself once a dwell
+    /// has run out on it, which it does a second after each pick or step unless the eyes are on an arrow; the player
+    /// then takes it back before the next step, and a letting go that has come by itself needs no more.
     /// </summary>
-    SceneObject? taken;
+    Block? taken;
 
-    SceneObject? KeptPiece() => taken is { } piece && piece.IsAlive() ? piece : null;
+    Block? Kept() => taken is { } block && block.IsAlive() ? block : null;
 
-    Block? Kept() => KeptPiece()?.Get<Block>();
+    /// <summary>
+    /// The piece of furniture the script has taken and not yet let go of. Like a block, a held piece lets go by itself
+    /// once the dwell on it has run out while the eyes are off its arrows, and is taken back before the next step.
+    /// </summary>
+    BookShelf? shelfTaken;
 
-    /// <summary>Whether a block or a piece of furniture is in the player's hand.</summary>
-    static bool Picked(SceneObject piece) => piece.Get<Block>() is { } block ? block.isPicked() : piece.Get<BookShelf>() is { selected: true };
-
-    /// <summary>Whether the player has a block or a piece of furniture in hand.</summary>
-    static bool Holding() => Zaduz.inst?.hasBlock != null || HeldShelf() != null;
+    BookShelf? KeptShelf() => shelfTaken is { isDisabled: false } shelf && shelf.IsAlive() ? shelf : null;
 
     /// <summary>
     /// One frame of a step by the eyes: once the block is held again and still, they rest on its arrow until it has
@@ -263,22 +277,24 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         {
             return;
         }
-        if (KeptPiece() is { } kept && !Picked(kept) && !Holding() && look.retaking < 2 * DwellSeconds)
+        var letGo = Kept() is { } kept && !kept.isPicked() && Zaduz.inst?.hasBlock == null ? kept.Object
+            : KeptShelf() is { selected: false } keptShelf && HeldShelf() == null ? keptShelf.Object
+            : null;
+        if (letGo != null && look.retaking < 2 * DwellSeconds)
         {
-            Input.MouseMoved(pointing.Screen(Anchor(kept)));
+            Input.MouseMoved(pointing.Screen(Anchor(letGo)));
             looking = look with { retaking = look.retaking + runtime.Clock.DeltaTime };
             return;
         }
-        var block = Zaduz.inst?.hasBlock;
-        var shelf = block == null ? HeldShelf() : null;
-        bool moving = block?.m_block_is_moving ?? shelf?.isMoving ?? false;
+        var (held, moving, refused) = Zaduz.inst?.hasBlock is { } block ? (true, block.m_block_is_moving, block.cantMoveFeedback)
+            : HeldShelf() is { } shelf ? (true, shelf.isMoving, false)
+            : (false, false, false);
         if (moving && !look.on)
         {
             // The step before this one is still under way.
             return;
         }
-        bool refused = look.waited > 0 && block is { cantMoveFeedback: true };
-        if (block == null && shelf == null || !look.arrow.IsAlive() || moving || refused || look.waited >= StepPatience)
+        if (!held || !look.arrow.IsAlive() || moving || (refused && look.waited > 0) || look.waited >= StepPatience)
         {
             Input.MouseMoved(QuietSpot());
             looking = null;
@@ -332,6 +348,48 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
     bool glancedAt;
 
     /// <summary>
+    /// With an eye tracker a driven thing runs on by itself after a step until one is refused, it couples, or it comes
+    /// to a stop. A player who knows it does not look at the arrow again for the steps it took so: the way the eyes
+    /// last sent it (the script's word and the arrow's name), and how many such steps (a span run, a wagon coupled or
+    /// let go) the script has yet to ask for.
+    /// </summary>
+    (string word, string arrow, int steps) slid = ("", "", 0);
+
+    /// <summary>The steer under way asks for a step that came by itself, and the eyes stay off the arrows.</summary>
+    bool alreadyTaken;
+
+    /// <summary>Whether the look under way has had its own step, so that any further one came by itself.</summary>
+    bool ownStepTaken = true;
+
+    /// <summary>The driven thing as it was in the frame before: what it is, its tile and the wagon coupled to it.</summary>
+    (Train? train, Tile? tile, Train? coupled) driven;
+
+    /// <summary>Counts each step of the driven thing beyond the one the look under way sent it on.</summary>
+    void CountTheDrivenStepsThatCameByThemselves()
+    {
+        var train = Zaduz.inst?.moveAble as Train;
+        var now = (train, train?.current_tile, train?.connected_train);
+        var before = driven;
+        driven = now;
+        if (!eyes || train == null || before.train != train)
+        {
+            slid = ("", "", 0);
+            return;
+        }
+        // The tail of a run the other way, still under way when the script turned, is no step of this look.
+        if (now == before || train.direction != slid.arrow)
+        {
+            return;
+        }
+        if (glancedAt && !ownStepTaken)
+        {
+            ownStepTaken = true;
+            return;
+        }
+        slid = slid with { steps = slid.steps + 1 };
+    }
+
+    /// <summary>
     /// The mouse drags from the thing out the way it should go, and keeps the button down with the pointer moving; the
     /// eyes rest on the thing's arrow of that name.
     /// </summary>
@@ -341,12 +399,7 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         keeping = null;
         if (eyes)
         {
-            // Between moves the eyes rest off the arrows, so that the next look at one is a new move. A way held
-            // on is looked at afresh each time the thing comes to rest, as a player does who will not wait for the
-            // slow repeat of a gaze held on one arrow.
-            bool lookAgain = word != "none" && glancedAt && thing.Get<Train>() is { isMoving: false };
-            glancedAt = word != "none" && !lookAgain;
-            Input.MouseMoved(word == "none" || lookAgain ? QuietSpot() : pointing.Screen(ArrowFor(thing, word, way) ?? thing));
+            SteerByEyes(thing, word, way);
             return;
         }
         if (word == "none")
@@ -368,6 +421,46 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         // A pointer that rests is a touch that stands still, and only a moving one steers.
         wiggle = -wiggle;
         Input.MouseMoved(pointing.Screen(thing.Transform.Position + new Vector3(way * DragReach, 0)) + new Vector2(wiggle, 0));
+    }
+
+    /// <summary>The way the script steered in the frame before, "none" once it let go.</summary>
+    string steeringWord = "none";
+
+    /// <summary>
+    /// The eyes rest on the arrow of the way the script steers, and between moves off the arrows, so that the next look
+    /// at one is a new move. A steer that asks for a step the thing has already taken by itself leaves the arrows be.
+    /// </summary>
+    void SteerByEyes(SceneObject thing, string word, Vector2 way)
+    {
+        bool newSteer = word != steeringWord;
+        steeringWord = word;
+        if (word == "none")
+        {
+            (glancedAt, alreadyTaken, ownStepTaken) = (false, false, true);
+            Input.MouseMoved(QuietSpot());
+            return;
+        }
+        var arrow = ArrowFor(thing, word, way);
+        if (newSteer)
+        {
+            alreadyTaken = slid.word == word && slid.steps > 0;
+            slid = alreadyTaken ? slid with { steps = slid.steps - 1 } : (word, arrow?.Name ?? word, 0);
+            ownStepTaken = alreadyTaken;
+        }
+        if (alreadyTaken)
+        {
+            Input.MouseMoved(QuietSpot());
+            return;
+        }
+        // A way held on is looked at afresh each time the thing comes to rest, as a player does who will not wait for
+        // the slow repeat of a gaze held on one arrow; the steps counted start again from that look.
+        bool lookAgain = glancedAt && thing.Get<Train>() is { isMoving: false };
+        if (lookAgain)
+        {
+            (slid, ownStepTaken) = (slid with { steps = 0 }, false);
+        }
+        glancedAt = !lookAgain;
+        Input.MouseMoved(lookAgain ? QuietSpot() : pointing.Screen(arrow ?? thing));
     }
 
     /// <summary>
@@ -446,9 +539,19 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         {
             return Light(target, screen);
         }
-        if (eyes && Holdable(target))
+        if (eyes && target.Get<Block>() is { } block)
         {
-            return TakeOrLetGo(target, screen);
+            bool letGo = Kept() == block;
+            bool done = TakeOrLetGo(block.isPicked(), letGo, screen);
+            taken = done ? (letGo ? null : block) : taken;
+            return done;
+        }
+        if (eyes && target.Get<BookShelf>() is { } shelf && (KeptShelf() == shelf || shelf.canMove))
+        {
+            bool letGo = KeptShelf() == shelf;
+            bool done = TakeOrLetGo(shelf.selected, letGo, screen);
+            shelfTaken = done ? (letGo ? null : shelf) : shelfTaken;
+            return done;
         }
         Input.MouseMoved(screen);
         if (!Pointing.Chosen(cursor, target))
@@ -478,15 +581,13 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
     }
 
     /// <summary>
-    /// The eyes take a block or a piece of furniture by resting on it until it is held, and let go of the piece they
-    /// took by resting on it until it is not; then they look away, for the next dwell there would turn it back.
+    /// The eyes take a block or a piece of furniture by resting on it until it is held, and let go of the one they took
+    /// by resting on it until it is not; then they look away, for the next dwell there would turn it back.
     /// </summary>
-    bool TakeOrLetGo(SceneObject piece, Vector2 screen)
+    bool TakeOrLetGo(bool held, bool lettingGo, Vector2 screen)
     {
-        bool lettingGo = KeptPiece() == piece;
-        if (Picked(piece) != lettingGo)
+        if (held != lettingGo)
         {
-            taken = lettingGo ? null : piece;
             Input.MouseMoved(QuietSpot());
             return true;
         }
@@ -533,18 +634,18 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
     long busyFrame = -1;
 
     /// <summary>
-    /// A block or a piece of furniture the script holds that has let itself go, as a held piece does a second after its
-    /// last step while the eyes are off its arrows, is taken back by resting on it while nothing else asks for the eyes.
+    /// A block the script holds that has let itself go, as a held block does a second after its last step while the
+    /// eyes are off its arrows, is taken back by resting on it while nothing else asks for the eyes.
     /// </summary>
     void TakeBackTheBlock()
     {
         if (!eyes || looking != null || arrowsToLook.Count > 0 || reading != null || busyFrame >= runtime.Clock.Frame - 1
-            || KeptPiece() is not { } piece || Picked(piece) || Holding() || LevelManager.instance?.isOsfPlaying() != false)
+            || Kept() is not { } block || block.isPicked() || Zaduz.inst?.hasBlock != null || LevelManager.instance?.isOsfPlaying() != false)
         {
             retaken = false;
             return;
         }
-        var screen = pointing.Screen(Anchor(piece));
+        var screen = pointing.Screen(Anchor(block.Object));
         if (Pointing.OnScreen(screen))
         {
             Input.MouseMoved(screen);
@@ -561,7 +662,7 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
     void StayQuiet()
     {
         if (!eyes || retaken || keeping != null || looking != null || arrowsToLook.Count > 0 || busyFrame >= runtime.Clock.Frame - 1
-            || LevelManager.instance is not { } level || level.isOsfPlaying() || Holding()
+            || LevelManager.instance is not { } level || level.isOsfPlaying() || Zaduz.inst?.hasBlock != null
             || runtime.FindWithTag("cursor")?.Get<Cursor>() is not { m_closest_interact.target: not null })
         {
             return;

@@ -2,7 +2,7 @@ using Tarnholm.Workshop;
 
 namespace Tarnholm.Tests.Workshop;
 
-/// <summary>The mouse of a pointer build, where the held button is a touch, on the block trial scene from content.</summary>
+/// <summary>The mouse of a pointer build, where the held button is a touch, and the eyes, on trial scenes from content.</summary>
 public sealed class PointerHandTests() : ContentScene("trial_blocks")
 {
     /// <summary>Frames as a script runs them: the hand first, then the engine.</summary>
@@ -85,6 +85,42 @@ public sealed class PointerHandTests() : ContentScene("trial_blocks")
             Use(hand, name, line);
             Frames(hand, 0.5f);
             Assert.False(block.isPicked());
+        }
+        finally
+        {
+            MenuManager.ResetSettings();
+            menuScript.startedThroughMenu = false;
+        }
+    }
+
+    [Fact]
+    public void The_eyes_take_back_a_shelf_that_let_itself_go_and_step_it_by_the_arrow_of_the_pressed_key()
+    {
+        try
+        {
+            var hand = Hands.Make("gaze", runtime);
+            runtime.RunScene("trial_furniture");
+            Frames(hand, 1);
+            var shelf = runtime.Find("Shelf")!.Get<BookShelf>()!;
+            var lines = PlayScript.Parse("start trial_furniture\nuse Shelf\npress Up", "gaze.play").Lines;
+            int startY = shelf.current_tile!.yIndex;
+
+            Use(hand, "Shelf", lines[1]);
+            Assert.True(shelf.selected);
+            // Eyes off its arrows, the dwell on the held shelf runs out and lets it go.
+            Frames(hand, 2);
+            Assert.False(shelf.selected);
+
+            // Up is y + 1 for a shelf along y, as the key steps it; the eyes then slide it on until a step fails.
+            hand.Press("Up", lines[2]);
+            Frames(hand, 4);
+            Assert.True(shelf.current_tile!.yIndex > startY);
+            Assert.False(shelf.isMoving);
+
+            // However the shelf was left, the script's letting go is done once it is not held.
+            Use(hand, "Shelf", lines[1]);
+            Frames(hand, 0.5f);
+            Assert.False(shelf.selected);
         }
         finally
         {
