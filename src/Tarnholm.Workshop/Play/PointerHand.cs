@@ -154,7 +154,12 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         }
         if (eyes && GazedArrow(key) is { } arrow)
         {
-            arrowsToLook.Enqueue(arrow);
+            bool counted = stepsAhead > 0 && arrow.Name == lastWay;
+            stepsAhead = counted ? stepsAhead - 1 : 0;
+            if (!counted)
+            {
+                arrowsToLook.Enqueue((arrow, runtime.Clock.Time));
+            }
             return;
         }
         keys.Press(key, line);
@@ -203,12 +208,19 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
 
     /// <summary>
     /// The arrow of the held block that the eyes rest on for one step, how long they have, and how long they have
-    /// spent taking the block back first; and whether they have gone onto it yet.
+    /// spent taking the block back first; whether they have gone onto it yet, and whether the block still shook then
+    /// at an earlier refused step.
     /// </summary>
-    (SceneObject arrow, float waited, float retaking, bool on)? looking;
+    (SceneObject arrow, float waited, float retaking, bool on, bool shookBefore)? looking;
 
-    /// <summary>The arrows pressed while the eyes were still on an earlier one, in turn.</summary>
-    readonly Queue<SceneObject> arrowsToLook = new();
+    /// <summary>The arrows pressed while the eyes were still on an earlier one, in turn, with the time of each press.</summary>
+    readonly Queue<(SceneObject arrow, double pressed)> arrowsToLook = new();
+
+    /// <summary>When the arrow the eyes went to last was pressed, and when they were done with it.</summary>
+    (double pressed, double done)? lastLook;
+
+    /// <summary>When the arrow the eyes are on now was pressed.</summary>
+    double lookPressed;
 
     /// <summary>
     /// The block the script has taken and not yet let go of. With the eyes a held block lets go by itself once a dwell
@@ -223,14 +235,19 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
     /// One frame of a step by the eyes: once the block is held again and still, they rest on its arrow until it has
     /// started its step, or shakes at a refused one, or they have waited long enough while it could step (a gliding
     /// view holds steps back); then they rest where nothing answers them, off its arrows, and the next arrow pressed
-    /// meanwhile has its turn.
+    /// meanwhile has its turn. The eyes keep the rhythm of the presses: they set out for an arrow no sooner after
+    /// they were done with the one before than it was pressed after that one, for a tower takes its blows a second apart.
     /// </summary>
     void LookStep()
     {
         TakeTheStepThatCameByItself();
-        if (looking == null && arrowsToLook.TryDequeue(out var next))
+        double now = runtime.Clock.Time;
+        if (looking == null && arrowsToLook.TryPeek(out var next)
+            && (lastLook is not { } last || now - last.done >= next.pressed - last.pressed))
         {
-            looking = (next, 0, 0, false);
+            arrowsToLook.Dequeue();
+            looking = (next.arrow, 0, 0, false, false);
+            lookPressed = next.pressed;
         }
         if (looking is not { } look)
         {
@@ -248,16 +265,18 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
             // The step before this one is still under way.
             return;
         }
-        bool refused = look.waited > 0 && block is { cantMoveFeedback: true };
+        // A shake left over from a step refused before tells nothing of this one: then the eyes wait their time out.
+        bool refused = look.waited > 0 && !look.shookBefore && block is { cantMoveFeedback: true };
         if (block == null || !look.arrow.IsAlive() || block.m_block_is_moving || refused || look.waited >= StepPatience)
         {
+            lastLook = (lookPressed, runtime.Clock.Time);
             Input.MouseMoved(QuietSpot());
             looking = null;
             return;
         }
         Input.MouseMoved(pointing.Screen(look.arrow));
         bool gliding = Camera.Main?.Object.Get<TarnholmCamera>()?.m_follow_tween is { IsComplete: false };
-        looking = look with { waited = look.waited + (gliding ? 0 : runtime.Clock.DeltaTime), on = true };
+        looking = look with { waited = look.waited + (gliding ? 0 : runtime.Clock.DeltaTime), on = true, shookBefore = look.on ? look.shookBefore : block.cantMoveFeedback };
     }
 
     /// <summary>The tile the held block stood on in the frame before, and the way the eyes last sent it.</summary>
@@ -265,9 +284,12 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
 
     string lastWay = "";
 
+    /// <summary>The steps the block took by itself that no arrow pressed since has stood for.</summary>
+    int stepsAhead;
+
     /// <summary>
     /// A block sent by the eyes takes a second step that way by itself. A player who knows it does not look at the
-    /// arrow again for that step: the next arrow pressed the same way, if it waits, counts as taken.
+    /// arrow again for that step: the next arrow pressed the same way, waiting or still to come, counts as taken.
     /// </summary>
     void TakeTheStepThatCameByItself()
     {
@@ -286,9 +308,13 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         {
             looking = null;
         }
-        else if (looking == null && arrowsToLook.TryPeek(out var queued) && queued.Name == lastWay)
+        else if (looking == null && arrowsToLook.TryPeek(out var queued) && queued.arrow.Name == lastWay)
         {
             arrowsToLook.Dequeue();
+        }
+        else if (looking == null && arrowsToLook.Count == 0)
+        {
+            stepsAhead++;
         }
     }
 
@@ -458,6 +484,7 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         if (block.isPicked() != lettingGo)
         {
             taken = lettingGo ? null : block;
+            stepsAhead = 0;
             Input.MouseMoved(QuietSpot());
             return true;
         }
