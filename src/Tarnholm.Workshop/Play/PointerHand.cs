@@ -97,7 +97,6 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         {
             return Pointing.Middle;
         }
-        var arrows = HeldArrows().Select(arrow => arrow.Get<CircleShape>()).OfType<CircleShape>().ToList();
         var best = Pointing.Middle;
         float bestScore = float.MinValue;
         for (int x = 1; x < 16; x++)
@@ -106,7 +105,7 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
             {
                 var screen = new Vector2(x * Camera.ScreenWidth / 16f, y * Camera.ScreenHeight / 8f);
                 var world = view.ScreenToWorld(screen);
-                if (arrows.Any(arrow => arrow.Contains(world)))
+                if (NearHeldArrow(screen))
                 {
                     continue;
                 }
@@ -139,6 +138,18 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
 
     /// <summary>How far beyond every reach a resting place of the eyes need be, in world units, to count as quiet.</summary>
     const float QuietRoom = 1;
+
+    /// <summary>Whether a point of the screen lies on an arrow of what the player has in hand, or close enough to one that the sliding view may bring it there.</summary>
+    static bool NearHeldArrow(Vector2 screen)
+    {
+        if (Camera.Main is not { } view)
+        {
+            return false;
+        }
+        var world = view.ScreenToWorld(screen);
+        return HeldArrows().Select(arrow => arrow.Get<CircleShape>()).OfType<CircleShape>()
+            .Any(arrow => arrow.IsLive && Vector2.Distance(new Vector2(world.X, world.Y), arrow.Center) <= arrow.WorldRadius + QuietRoom / 2);
+    }
 
     public void Press(string key, ScriptLine line)
     {
@@ -216,7 +227,7 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
     /// <summary>The arrows pressed while the eyes were still on an earlier one, in turn, with the time of each press.</summary>
     readonly Queue<(SceneObject arrow, double pressed)> arrowsToLook = new();
 
-    /// <summary>When the arrow the eyes went to last was pressed, and when they were done with it.</summary>
+    /// <summary>When the arrow of the last look that stepped nothing was pressed, and when the eyes gave it up; none after a step.</summary>
     (double pressed, double done)? lastLook;
 
     /// <summary>When the arrow the eyes are on now was pressed.</summary>
@@ -235,8 +246,9 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
     /// One frame of a step by the eyes: once the block is held again and still, they rest on its arrow until it has
     /// started its step, or shakes at a refused one, or they have waited long enough while it could step (a gliding
     /// view holds steps back); then they rest where nothing answers them, off its arrows, and the next arrow pressed
-    /// meanwhile has its turn. The eyes keep the rhythm of the presses: they set out for an arrow no sooner after
-    /// they were done with the one before than it was pressed after that one, for a tower takes its blows a second apart.
+    /// meanwhile has its turn. After a look that stepped nothing the eyes keep the rhythm of the presses: they set out
+    /// for the next arrow no sooner after giving that one up than it was pressed after that one, for a tower takes its
+    /// blows a second apart.
     /// </summary>
     void LookStep()
     {
@@ -262,14 +274,18 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         var block = Zaduz.inst?.hasBlock;
         if (block is { m_block_is_moving: true } && !look.on)
         {
-            // The step before this one is still under way.
+            // The step before this one is still under way; the eyes wait off its arrows, or they would choose its next.
+            if (NearHeldArrow(Input.MousePosition))
+            {
+                Input.MouseMoved(QuietSpot());
+            }
             return;
         }
         // A shake left over from a step refused before tells nothing of this one: then the eyes wait their time out.
         bool refused = look.waited > 0 && !look.shookBefore && block is { cantMoveFeedback: true };
         if (block == null || !look.arrow.IsAlive() || block.m_block_is_moving || refused || look.waited >= StepPatience)
         {
-            lastLook = (lookPressed, runtime.Clock.Time);
+            lastLook = block is { m_block_is_moving: true } ? null : (lookPressed, runtime.Clock.Time);
             Input.MouseMoved(QuietSpot());
             looking = null;
             return;
@@ -553,18 +569,24 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
     bool retaken;
 
     /// <summary>
-    /// Eyes at rest that the moving view has brought within a thing's reach look away from it, as a player who knows
-    /// that a dwell uses whatever it rests on does; eyes at work on a thing, keeping a light or in a close-up are let be.
+    /// Eyes at rest that the moving view has brought within a thing's reach, or near an arrow of the block in hand,
+    /// look away from it, as a player who knows that a dwell uses whatever it rests on and a look at an arrow steps
+    /// the block does; eyes at work on a thing, keeping a light or in a close-up are let be.
     /// </summary>
     void StayQuiet()
     {
-        if (!eyes || retaken || keeping != null || looking != null || arrowsToLook.Count > 0 || busyFrame >= runtime.Clock.Frame - 1
-            || LevelManager.instance is not { } level || level.isOsfPlaying() || Zaduz.inst?.hasBlock != null
-            || runtime.FindWithTag("cursor")?.Get<Cursor>() is not { m_closest_interact.target: not null })
+        if (!eyes || retaken || keeping != null || looking != null || busyFrame >= runtime.Clock.Frame - 1
+            || LevelManager.instance is not { } level || level.isOsfPlaying())
         {
             return;
         }
-        Input.MouseMoved(QuietSpot());
+        bool quiet = Zaduz.inst?.hasBlock != null
+            ? !NearHeldArrow(Input.MousePosition)
+            : runtime.FindWithTag("cursor")?.Get<Cursor>() is not { m_closest_interact.target: not null };
+        if (!quiet)
+        {
+            Input.MouseMoved(QuietSpot());
+        }
     }
 
     bool Act(SceneObject target, Cursor cursor)
