@@ -244,11 +244,10 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
 
     /// <summary>
     /// One frame of a step by the eyes: once the block is held again and still, they rest on its arrow until it has
-    /// started its step, or shakes at a refused one, or they have waited long enough while it could step (a gliding
-    /// view holds steps back); then they rest where nothing answers them, off its arrows, and the next arrow pressed
-    /// meanwhile has its turn. After a look that stepped nothing the eyes keep the rhythm of the presses: they set out
-    /// for the next arrow no sooner after giving that one up than it was pressed after that one, for a tower takes its
-    /// blows a second apart.
+    /// started its step, or shakes at a refused one, or they have waited long enough while it could step; then they
+    /// rest where nothing answers them, off its arrows, and the next arrow pressed meanwhile has its turn. After a look
+    /// that stepped nothing the eyes keep the rhythm of the presses: they set out for the next arrow no sooner after
+    /// giving that one up than it was pressed after that one, for a tower takes its blows a second apart.
     /// </summary>
     void LookStep()
     {
@@ -291,8 +290,9 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
             return;
         }
         Input.MouseMoved(pointing.Screen(look.arrow));
-        bool gliding = Camera.Main?.Object.Get<TarnholmCamera>()?.m_follow_tween is { IsComplete: false };
-        looking = look with { waited = look.waited + (gliding ? 0 : runtime.Clock.DeltaTime), on = true, shookBefore = look.on ? look.shookBefore : block.cantMoveFeedback };
+        // A gliding view holds steps back, and so does the game while no block may be moved (he climbs onto one).
+        bool held = Camera.Main?.Object.Get<TarnholmCamera>()?.m_follow_tween is { IsComplete: false } || !Block.canUseBlock;
+        looking = look with { waited = look.waited + (held ? 0 : runtime.Clock.DeltaTime), on = true, shookBefore = look.on ? look.shookBefore : block.cantMoveFeedback };
     }
 
     /// <summary>The tile the held block stood on in the frame before, and the way the eyes last sent it.</summary>
@@ -485,6 +485,12 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         if (target.Get<LightBlockStatic>() != null)
         {
             keeping = target;
+            return true;
+        }
+        if (eyes && (target.Get<PortalLamp>() ?? target.Transform.Parent?.Object.Get<PortalLamp>()) != null)
+        {
+            // A portal lamp counts no dwell and answers Activate alone: the player presses it with the eyes on the lamp.
+            keys.Press("Space", line);
             return true;
         }
         return Act(target, cursor);
