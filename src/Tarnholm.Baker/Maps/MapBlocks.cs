@@ -5,17 +5,20 @@ namespace Tarnholm.Baker;
 /// cover; the block starts on the square of them whose corner lies lowest on screen (largest x, then smallest y).
 /// Every footprint cell gets its top cell, four grid steps up the screen (one block high) on the top layer; a
 /// ladder block gets, for every position, its three rungs on the layer "blockLadder" and the landing beside its top.
+/// The characters given as <c>stops</c> are more of its ground: cells whose message holds "blockPoint", where a block
+/// the eyes send on by itself comes to rest.
 /// </summary>
 /// <example>
 /// <code>
-/// "=": { solid: true, rails: { top: top, ladder: left } }       # kind: block (default) or block_light
+/// "=": { solid: true, rails: { top: top, ladder: left, stops: s } }   # kind: block (default) or block_light
+/// s: { solid: true, message: blockPoint }
 /// </code>
 /// </example>
 public static class MapBlocks
 {
     public const string LadderLayer = "blockLadder";
 
-    public static readonly string[] Keys = ["top", "ladder", "kind"];
+    public static readonly string[] Keys = ["top", "ladder", "kind", "stops"];
 
     static readonly string[] Ladders = ["none", "left", "right", "both"];
 
@@ -25,10 +28,22 @@ public static class MapBlocks
     {
         foreach (var line in cells.Where(cell => cell.Entry.Rails != null).GroupBy(cell => cell.Entry.Symbol).ToList())
         {
-            var block = new Line(line.ToList(), layers);
+            var block = new Line([.. line, .. StopsOf(line.First().Entry, cells)], layers);
             block.MarkStart(cells);
             block.AddTopAndLadders(cells);
         }
+    }
+
+    /// <summary>The cells drawn with the characters a block line names as its stops.</summary>
+    static IEnumerable<MapDocument.Cell> StopsOf(MapLegendEntry block, List<MapDocument.Cell> cells)
+    {
+        string symbols = block.Rails!["stops"]?.AsText() ?? "";
+        var stops = cells.Where(cell => symbols.Contains(cell.Entry.Symbol)).ToList();
+        if (stops.Find(cell => cell.Entry.Rails != null || !cell.Entry.Text("message").Contains("blockPoint") || cell.Entry.Height != block.Height) is { } odd)
+        {
+            throw new ContentException(odd.Where, $"'{odd.Entry.Symbol}' is a stop of block '{block.Symbol}': give it the block's height and the message blockPoint, and no rails of its own.");
+        }
+        return stops;
     }
 
     sealed class Line
@@ -92,6 +107,10 @@ public static class MapBlocks
             var (x, y) = corners[0];
             int rise = MapCell.RiseOf(entry.Height);
             var start = drawn.Single(cell => cell.X - rise == x && cell.Y + rise == y);
+            if (start.Entry != entry)
+            {
+                throw new ContentException(start.Where, $"Block '{entry.Symbol}' starts on its stop '{start.Entry.Symbol}'; draw the start corner with '{entry.Symbol}'.");
+            }
             var at = entry.Where;
             var fields = entry.Fields
                 .With("block", Text(at, "true"))

@@ -98,7 +98,6 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         {
             return Pointing.Middle;
         }
-        var arrows = HeldArrows().Select(arrow => arrow.Get<CircleShape>()).OfType<CircleShape>().ToList();
         var best = Pointing.Middle;
         float bestScore = float.MinValue;
         for (int x = 1; x < 16; x++)
@@ -107,7 +106,7 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
             {
                 var screen = new Vector2(x * Camera.ScreenWidth / 16f, y * Camera.ScreenHeight / 8f);
                 var world = view.ScreenToWorld(screen);
-                if (arrows.Any(arrow => arrow.Contains(world)))
+                if (NearHeldArrow(screen))
                 {
                     continue;
                 }
@@ -143,6 +142,18 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
     /// <summary>How far beyond every reach a resting place of the eyes need be, in world units, to count as quiet.</summary>
     const float QuietRoom = 1;
 
+    /// <summary>Whether a point of the screen lies on an arrow of what the player has in hand, or close enough to one that the sliding view may bring it there.</summary>
+    static bool NearHeldArrow(Vector2 screen)
+    {
+        if (Camera.Main is not { } view)
+        {
+            return false;
+        }
+        var world = view.ScreenToWorld(screen);
+        return HeldArrows().Select(arrow => arrow.Get<CircleShape>()).OfType<CircleShape>()
+            .Any(arrow => arrow.IsLive && Vector2.Distance(new Vector2(world.X, world.Y), arrow.Center) <= arrow.WorldRadius + QuietRoom / 2);
+    }
+
     public void Press(string key, ScriptLine line)
     {
         if (!eyes && HeldWay(holding, key) is { } way)
@@ -157,7 +168,12 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         }
         if (eyes && GazedArrow(key) is { } arrow)
         {
-            arrowsToLook.Enqueue(arrow);
+            bool counted = stepsAhead > 0 && arrow.Name == lastWay;
+            stepsAhead = counted ? stepsAhead - 1 : 0;
+            if (!counted)
+            {
+                arrowsToLook.Enqueue((arrow, runtime.Clock.Time));
+            }
             return;
         }
         keys.Press(key, line);
@@ -236,12 +252,19 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
 
     /// <summary>
     /// The arrow of the held block that the eyes rest on for one step, how long they have, and how long they have
-    /// spent taking the block back first; and whether they have gone onto it yet.
+    /// spent taking the block back first; whether they have gone onto it yet, and whether the block still shook then
+    /// at an earlier refused step.
     /// </summary>
-    (SceneObject arrow, float waited, float retaking, bool on)? looking;
+    (SceneObject arrow, float waited, float retaking, bool on, bool shookBefore)? looking;
 
-    /// <summary>The arrows pressed while the eyes were still on an earlier one, in turn.</summary>
-    readonly Queue<SceneObject> arrowsToLook = new();
+    /// <summary>The arrows pressed while the eyes were still on an earlier one, in turn, with the time of each press.</summary>
+    readonly Queue<(SceneObject arrow, double pressed)> arrowsToLook = new();
+
+    /// <summary>When the arrow of the last look that stepped nothing was pressed, and when the eyes gave it up; none after a step.</summary>
+    (double pressed, double done)? lastLook;
+
+    /// <summary>When the arrow the eyes are on now was pressed.</summary>
+    double lookPressed;
 
     /// <summary>
     /// The block the script has taken and not yet let go of. With the eyes a held block lets go by itself once a dwell
@@ -262,16 +285,21 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
 
     /// <summary>
     /// One frame of a step by the eyes: once the block is held again and still, they rest on its arrow until it has
-    /// started its step, or shakes at a refused one, or they have waited long enough while it could step (a gliding
-    /// view holds steps back); then they rest where nothing answers them, off its arrows, and the next arrow pressed
-    /// meanwhile has its turn.
+    /// started its step, or shakes at a refused one, or they have waited long enough while it could step; then they
+    /// rest where nothing answers them, off its arrows, and the next arrow pressed meanwhile has its turn. After a look
+    /// that stepped nothing the eyes keep the rhythm of the presses: they set out for the next arrow no sooner after
+    /// giving that one up than it was pressed after that one, for a tower takes its blows a second apart.
     /// </summary>
     void LookStep()
     {
         TakeTheStepThatCameByItself();
-        if (looking == null && arrowsToLook.TryDequeue(out var next))
+        double now = runtime.Clock.Time;
+        if (looking == null && arrowsToLook.TryPeek(out var next)
+            && (lastLook is not { } last || now - last.done >= next.pressed - last.pressed))
         {
-            looking = (next, 0, 0, false);
+            arrowsToLook.Dequeue();
+            looking = (next.arrow, 0, 0, false, false);
+            lookPressed = next.pressed;
         }
         if (looking is not { } look)
         {
@@ -291,18 +319,26 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
             : (false, false, false);
         if (moving && !look.on)
         {
-            // The step before this one is still under way.
+            // The step before this one is still under way; the eyes wait off its arrows, or they would choose its next.
+            if (NearHeldArrow(Input.MousePosition))
+            {
+                Input.MouseMoved(QuietSpot());
+            }
             return;
         }
-        if (!held || !look.arrow.IsAlive() || moving || (refused && look.waited > 0) || look.waited >= StepPatience)
+        // A shake left over from a step refused before tells nothing of this one: then the eyes wait their time out.
+        bool refusedNow = refused && look.waited > 0 && !look.shookBefore;
+        if (!held || !look.arrow.IsAlive() || moving || refusedNow || look.waited >= StepPatience)
         {
+            lastLook = moving ? null : (lookPressed, runtime.Clock.Time);
             Input.MouseMoved(QuietSpot());
             looking = null;
             return;
         }
         Input.MouseMoved(pointing.Screen(look.arrow));
-        bool gliding = Camera.Main?.Object.Get<TarnholmCamera>()?.m_follow_tween is { IsComplete: false };
-        looking = look with { waited = look.waited + (gliding ? 0 : runtime.Clock.DeltaTime), on = true };
+        // A gliding view holds steps back, and so does the game while no block may be moved (he climbs onto one).
+        bool heldBack = Camera.Main?.Object.Get<TarnholmCamera>()?.m_follow_tween is { IsComplete: false } || !Block.canUseBlock;
+        looking = look with { waited = look.waited + (heldBack ? 0 : runtime.Clock.DeltaTime), on = true, shookBefore = look.on ? look.shookBefore : refused };
     }
 
     /// <summary>The tile the held block stood on in the frame before, and the way the eyes last sent it.</summary>
@@ -310,9 +346,12 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
 
     string lastWay = "";
 
+    /// <summary>The steps the block took by itself that no arrow pressed since has stood for.</summary>
+    int stepsAhead;
+
     /// <summary>
     /// A block sent by the eyes takes a second step that way by itself. A player who knows it does not look at the
-    /// arrow again for that step: the next arrow pressed the same way, if it waits, counts as taken.
+    /// arrow again for that step: the next arrow pressed the same way, waiting or still to come, counts as taken.
     /// </summary>
     void TakeTheStepThatCameByItself()
     {
@@ -331,9 +370,13 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         {
             looking = null;
         }
-        else if (looking == null && arrowsToLook.TryPeek(out var queued) && queued.Name == lastWay)
+        else if (looking == null && arrowsToLook.TryPeek(out var queued) && queued.arrow.Name == lastWay)
         {
             arrowsToLook.Dequeue();
+        }
+        else if (looking == null && arrowsToLook.Count == 0)
+        {
+            stepsAhead++;
         }
     }
 
@@ -577,6 +620,12 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
             keeping = target;
             return true;
         }
+        if (eyes && (target.Get<PortalLamp>() ?? target.Transform.Parent?.Object.Get<PortalLamp>()) != null)
+        {
+            // A portal lamp counts no dwell and answers Activate alone: the player presses it with the eyes on the lamp.
+            keys.Press("Space", line);
+            return true;
+        }
         return Act(target, cursor);
     }
 
@@ -588,6 +637,7 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
     {
         if (held != lettingGo)
         {
+            stepsAhead = 0;
             Input.MouseMoved(QuietSpot());
             return true;
         }
@@ -656,18 +706,24 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
     bool retaken;
 
     /// <summary>
-    /// Eyes at rest that the moving view has brought within a thing's reach look away from it, as a player who knows
-    /// that a dwell uses whatever it rests on does; eyes at work on a thing, keeping a light or in a close-up are let be.
+    /// Eyes at rest that the moving view has brought within a thing's reach, or near an arrow of the block in hand,
+    /// look away from it, as a player who knows that a dwell uses whatever it rests on and a look at an arrow steps
+    /// the block does; eyes at work on a thing, keeping a light or in a close-up are let be.
     /// </summary>
     void StayQuiet()
     {
-        if (!eyes || retaken || keeping != null || looking != null || arrowsToLook.Count > 0 || busyFrame >= runtime.Clock.Frame - 1
-            || LevelManager.instance is not { } level || level.isOsfPlaying() || Zaduz.inst?.hasBlock != null
-            || runtime.FindWithTag("cursor")?.Get<Cursor>() is not { m_closest_interact.target: not null })
+        if (!eyes || retaken || keeping != null || looking != null || busyFrame >= runtime.Clock.Frame - 1
+            || LevelManager.instance is not { } level || level.isOsfPlaying())
         {
             return;
         }
-        Input.MouseMoved(QuietSpot());
+        bool quiet = Zaduz.inst?.hasBlock != null
+            ? !NearHeldArrow(Input.MousePosition)
+            : runtime.FindWithTag("cursor")?.Get<Cursor>() is not { m_closest_interact.target: not null };
+        if (!quiet)
+        {
+            Input.MouseMoved(QuietSpot());
+        }
     }
 
     bool Act(SceneObject target, Cursor cursor)

@@ -4,7 +4,9 @@ namespace Tarnholm.Tests.Baker.Maps;
 
 public class MapBlocksTests
 {
-    static string Map(string rails, params string[] ground) => $$"""
+    static string Map(string rails, params string[] ground) => MapWith(rails, "", ground);
+
+    static string MapWith(string rails, string more, params string[] ground) => $$"""
         theme: church
         layers:
           - name: ground
@@ -14,6 +16,7 @@ public class MapBlocksTests
           S: { start: true, name: start, solid: true }
           "=": { solid: true, rails: {{rails}} }
           "~": { look: water }
+        {{more}}
         """;
 
     static TileDataContainer Build(string text) => MapTiles.Build(MapReader.ReadDocument(text, "content/maps/a1_trial.map"));
@@ -54,6 +57,28 @@ public class MapBlocksTests
     public void A_block_line_that_cannot_be_built_says_why(string rails, string[] ground, string problem)
     {
         var fault = Assert.Throws<ContentException>(() => Build(Map(rails, ground)));
+        Assert.Contains(problem, fault.Message);
+    }
+
+    [Fact]
+    public void The_stops_of_a_block_line_are_more_of_its_ground_and_keep_their_message()
+    {
+        var map = Build(MapWith("{ top: top, stops: s }", "  s: { solid: true, message: blockPoint }", "~   ====", "~   ====", "S   s==="));
+
+        var ground = Layer(map, "ground");
+        var start = ground.Single(record => record.block);
+        Assert.Equal((7, 0), ((int)start.tile_index.X, (int)start.tile_index.Y));
+        Assert.Equal("blockPoint", ground.Single(record => record.tile_index.X == 4 && record.tile_index.Y == 0).message);
+        // The stop's column is ground the block covers, so its top is there too.
+        Assert.Equal(12, Layer(map, "top").Count);
+    }
+
+    [Theory]
+    [InlineData("  s: { solid: true }", "~   ===", "~   ===", "S   ===s", "the message blockPoint")]
+    [InlineData("  s: { solid: true, message: blockPoint }", "~   ===", "~   ===", "S   ==s", "starts on its stop")]
+    public void A_stop_that_cannot_be_one_says_why(string stop, string row0, string row1, string row2, string problem)
+    {
+        var fault = Assert.Throws<ContentException>(() => Build(MapWith("{ top: top, stops: s }", stop, row0, row1, row2)));
         Assert.Contains(problem, fault.Message);
     }
 }
