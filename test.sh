@@ -67,16 +67,14 @@ dotnet run --no-build --project src/Tarnholm.Workshop -- play "${walkthroughs[@]
 dotnet run --no-build --project src/Tarnholm.Workshop -- play walkthrough/[0-9][0-9]-*.play --hand pad --fps 30
 mouse=(walkthrough/[0-9][0-9]-*.play)
 dotnet run --no-build --project src/Tarnholm.Workshop -- play "${mouse[@]}" --hand mouse --fps 144
-# A phone's fingers on every level and every trial but the console's (a phone has no key to open it), and the eye
-# tracker's dwell on the trials and the levels it solves: in the others the eyes cannot count the moves (a held
-# block steps twice a look, a handcar runs on to its next stop).
+# A phone's fingers and the eye tracker's dwell on every level and every trial, but for the console's trial with a
+# finger (a phone has no key to open it).
 touch=(walkthrough/[0-9][0-9]-*.play)
 for trial in walkthrough/trial_*.play; do
     [[ $trial == */trial_tools.play ]] || touch+=("$trial")
 done
 dotnet run --no-build --project src/Tarnholm.Workshop -- play "${touch[@]}" --hand touch
-gaze=(walkthrough/0[1-9]-*.play walkthrough/1[135-9]-*.play walkthrough/2[1-3]-*.play walkthrough/2[5689]-*.play
-    walkthrough/12-*.play walkthrough/27-a1_mansion_entrance-return.play walkthrough/trial_*.play)
+gaze=(walkthrough/[0-9][0-9]-*.play walkthrough/trial_*.play)
 dotnet run --no-build --project src/Tarnholm.Workshop -- play "${gaze[@]}" --hand gaze
 # The story again under a locale that writes numbers with a decimal comma.
 LANG=de_DE.UTF-8 LC_ALL=de_DE.UTF-8 dotnet run --no-build --project src/Tarnholm.Workshop -- play walkthrough/story.play --hand keys
