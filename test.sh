@@ -116,11 +116,14 @@ dotnet run --no-build --project src/Tarnholm.Workshop -- monkey a1_water_entranc
     a1_underground_prison_first --seconds 20 --seed 11 --hand keys --reset 2>/dev/null | grep '^monkey:'
 dotnet run --no-build --project src/Tarnholm.Workshop -- monkey a1_block_church_simple a1_coast_first a1_underground \
     a1_mansion_left --seconds 20 --seed 12 --hand pad --fps 30 --reset 2>/dev/null | grep '^monkey:'
-# The Linux package, unpacked elsewhere and played in a real window from launch into the first level.
+# The Linux package, unpacked elsewhere and played in a real window from launch into the first level, by the keys
+# and by the mouse.
 if [[ $(uname -s) == Linux && $(uname -m) == x86_64 ]] && command -v xdotool >/dev/null; then
     packages=$(mktemp -d)
     dotnet run --no-build --project src/Tarnholm.Workshop -- package --platform linux-x64 --out "$packages"
     packaging/smoke.sh "$packages"/tarnholm-*-linux-x64.tar.gz
+    # The same package by the mouse: the settings, the information page, pause, Quit and Continue in a new run.
+    packaging/smoke-mouse.sh "$packages"/tarnholm-*-linux-x64.tar.gz
     rm -rf "$packages"
 fi
 # The character's trial scenes, at a slow, a common and a fast frame rate.
