@@ -74,6 +74,8 @@ dotnet run --no-build --project src/Tarnholm.Workshop -- play walkthrough/[0-9][
 gaze=(walkthrough/0[1-9]-*.play walkthrough/1[135-9]-*.play walkthrough/2[1-3]-*.play walkthrough/2[689]-*.play
     walkthrough/27-a1_mansion_entrance-return.play walkthrough/trial_train.play)
 dotnet run --no-build --project src/Tarnholm.Workshop -- play "${gaze[@]}" --hand gaze
+# A micro-console build by its pad, through the menus, the settings and the language menu into the first level.
+dotnet run --no-build --project src/Tarnholm.Workshop -- play walkthrough/console.play --hand console
 # The story again under a locale that writes numbers with a decimal comma.
 LANG=de_DE.UTF-8 LC_ALL=de_DE.UTF-8 dotnet run --no-build --project src/Tarnholm.Workshop -- play walkthrough/story.play --hand keys
 # Progress kept from one process to the next: New Game, then Continue in a new run; then the game killed hard at
