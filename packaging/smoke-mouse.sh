@@ -4,6 +4,8 @@
 # Game into the first level, the pause menu's RESET SCENE and MAIN MENU, Quit, and Continue in a new run. Each step
 # is checked by the game's log, its preference file or its window. Needs DISPLAY and xdotool.
 set -euo pipefail
+# shellcheck source=packaging/smoke-intro.sh
+source "$(dirname "$0")/smoke-intro.sh"
 archive=$1
 place=$(mktemp -d)
 data=$(mktemp -d)
@@ -115,15 +117,8 @@ kill -0 "$game" 2>/dev/null || fail "the information page did not open: the clic
 (( $(grep -c 'Scene ".*" starts.' "$log") == starts )) || fail "the main page was not showing: a scene started"
 echo "smoke-mouse: the information page opened and closed"
 click $left $second
-until_scene menu 30
 # The controls intro on a desktop asks for the action key and a direction, as its panel says: by the keys.
-sleep 4
-key key space
-sleep 1
-key keydown Right
-sleep 2
-key keyup Right
-until_scene a1_ritual 60
+through_the_controls_intro
 echo "smoke-mouse: New Game went through the controls intro and the title into a1_ritual"
 # The pause menu opens by its key on a desktop; its entries are clicked.
 sleep 8
