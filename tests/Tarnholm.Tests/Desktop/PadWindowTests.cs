@@ -106,7 +106,7 @@ public sealed unsafe class PadWindowTests : IDisposable
     }
 
     [WindowFact]
-    public void A_pad_goes_from_the_opening_film_through_the_settings_and_New_Game_into_the_first_level_and_back_to_the_menu()
+    public void A_pad_goes_from_the_opening_film_through_the_settings_New_Game_and_the_pause_menu_to_Continue()
     {
         Until("main_menu", 30);
         Play(3);
@@ -142,5 +142,10 @@ public sealed unsafe class PadWindowTests : IDisposable
         StickDown();
         Tap(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH);
         Until("main_menu", 20);
+
+        // The level was saved as it began: Continue is chosen first now, and goes on there.
+        Play(3);
+        Tap(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH);
+        Until("a1_ritual", 30);
     }
 }
