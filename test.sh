@@ -34,22 +34,31 @@ install_window_tools() {
     fi
 }
 
-start_display() {
-    [[ -n "${DISPLAY:-}" ]] && return 0
+# Starts a virtual display of its own, named in $own; it ends with this script.
+xvfb_pids=()
+trap 'kill "${xvfb_pids[@]}" 2>/dev/null || true' EXIT
+own_display() {
+    own=""
     command -v Xvfb >/dev/null || return 0
     local number
     for number in $(seq 90 130); do
         [[ -e /tmp/.X11-unix/X$number || -e /tmp/.X$number-lock ]] && continue
         Xvfb ":$number" -screen 0 1920x1080x24 -nolisten tcp >/dev/null 2>&1 &
-        xvfb_pid=$!
-        trap 'kill $xvfb_pid 2>/dev/null || true' EXIT
+        xvfb_pids+=($!)
         for _ in $(seq 50); do
             [[ -e /tmp/.X11-unix/X$number ]] && break
             sleep 0.1
         done
-        export DISPLAY=":$number"
+        own=":$number"
         return 0
     done
+}
+
+start_display() {
+    [[ -n "${DISPLAY:-}" ]] && return 0
+    own_display
+    [[ -n $own ]] && export DISPLAY=$own
+    return 0
 }
 
 install_window_tools
@@ -76,6 +85,8 @@ done
 dotnet run --no-build --project src/Tarnholm.Workshop -- play "${touch[@]}" --hand touch
 gaze=(walkthrough/[0-9][0-9]-*.play walkthrough/trial_*.play)
 dotnet run --no-build --project src/Tarnholm.Workshop -- play "${gaze[@]}" --hand gaze
+# A micro-console build by its pad, through the menus, the settings and the language menu into the first level.
+dotnet run --no-build --project src/Tarnholm.Workshop -- play walkthrough/console.play --hand console
 # The story again under a locale that writes numbers with a decimal comma.
 LANG=de_DE.UTF-8 LC_ALL=de_DE.UTF-8 dotnet run --no-build --project src/Tarnholm.Workshop -- play walkthrough/story.play --hand keys
 # Progress kept from one process to the next: New Game, then Continue in a new run; then the game killed hard at
@@ -118,12 +129,18 @@ dotnet run --no-build --project src/Tarnholm.Workshop -- monkey a1_water_entranc
     a1_underground_prison_first --seconds 20 --seed 11 --hand keys --reset 2>/dev/null | grep '^monkey:'
 dotnet run --no-build --project src/Tarnholm.Workshop -- monkey a1_block_church_simple a1_coast_first a1_underground \
     a1_mansion_left --seconds 20 --seed 12 --hand pad --fps 30 --reset 2>/dev/null | grep '^monkey:'
-# The Linux package, unpacked elsewhere and played in a real window from launch into the first level.
+# The Linux package, unpacked elsewhere and played in a real window from launch into the first level, by the keys
+# and by the mouse.
 if [[ $(uname -s) == Linux && $(uname -m) == x86_64 ]] && command -v xdotool >/dev/null; then
     packages=$(mktemp -d)
     dotnet run --no-build --project src/Tarnholm.Workshop -- package --platform linux-x64 --out "$packages"
+    # The same package by the mouse (the settings, the information page, pause, Quit and Continue in a new run), on a
+    # display of its own beside the rest; its outcome is told at the end.
+    own_display
+    mouse_log=$(mktemp)
+    DISPLAY=${own:-$DISPLAY} packaging/smoke-mouse.sh "$packages"/tarnholm-*-linux-x64.tar.gz >"$mouse_log" 2>&1 &
+    mouse_smoke=$!
     packaging/smoke.sh "$packages"/tarnholm-*-linux-x64.tar.gz
-    rm -rf "$packages"
 fi
 # The character's trial scenes, at a slow, a common and a fast frame rate.
 trials=(walkthrough/trial_doubles.play walkthrough/trial_dark_cursor.play walkthrough/trial_pray.play walkthrough/trial_a3_fire.play walkthrough/trial_a4_chase.play)
@@ -144,6 +161,11 @@ passed=$(count Passed)
 failed=$(count Failed)
 skipped=$(count Skipped)
 rm -f "$log"
+if [[ -n ${mouse_smoke:-} ]]; then
+    wait "$mouse_smoke" || status=1
+    cat "$mouse_log"
+    rm -rf "$packages" "$mouse_log"
+fi
 echo
 echo "$passed passed, $failed failed, $skipped skipped"
 exit $status

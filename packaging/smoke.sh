@@ -2,6 +2,8 @@
 # Unpacks the Linux archive somewhere else and plays it as a player would, in a real window: launch, New Game in
 # the main menu, the controls intro (a press, then a move), and on into the first level. Needs DISPLAY and xdotool.
 set -euo pipefail
+# shellcheck source=packaging/smoke-intro.sh
+source "$(dirname "$0")/smoke-intro.sh"
 archive=$1
 place=$(mktemp -d)
 data=$(mktemp -d)
@@ -34,13 +36,6 @@ until_scene main_menu 60
 grep -o "First picture [0-9]* ms after launch." "$log" | sed 's/^/smoke: /' || true
 sleep 3
 key key Return
-until_scene menu 30
-sleep 4
-key key space
-sleep 1
-key keydown Right
-sleep 2
-key keyup Right
-until_scene a1_ritual 60
+through_the_controls_intro
 echo "smoke: peak memory so far $(awk '/VmHWM/ {print int($2 / 1024)}' /proc/$game/status) MB."
 echo "smoke: the packaged game went from launch through New Game into a1_ritual."

@@ -131,7 +131,7 @@ sealed class Monkey(Runtime runtime, IHand hand, int seed, int fps)
     /// <summary>The keys of the hand: directions and the use key. A finger only swipes.</summary>
     string[] Keys => hand.Name switch
     {
-        "pad" => ["DpadUp", "DpadDown", "DpadLeft", "DpadRight", "South", "South"],
+        "pad" or "console" => ["DpadUp", "DpadDown", "DpadLeft", "DpadRight", "South", "South"],
         "touch" => ["Up", "Down", "Left", "Right"],
         _ => ["Up", "Down", "Left", "Right", "Space", "Space"],
     };

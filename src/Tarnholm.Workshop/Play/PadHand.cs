@@ -1,7 +1,7 @@
 namespace Tarnholm.Workshop;
 
 /// <summary>A hand on a gamepad: the left stick steers, the south button acts; named buttons are pressed like keys, and the arrows' names press the d-pad.</summary>
-sealed class PadHand(Runtime runtime) : SteeringHand(runtime)
+sealed class PadHand(Runtime runtime, string name = "pad") : SteeringHand(runtime)
 {
     const int Pad = 1;
 
@@ -9,7 +9,7 @@ sealed class PadHand(Runtime runtime) : SteeringHand(runtime)
     readonly List<GamepadButton> down = [];
     bool plugged;
 
-    public override string Name => "pad";
+    public override string Name => name;
 
     public override void BeforeFrame()
     {
@@ -34,10 +34,33 @@ sealed class PadHand(Runtime runtime) : SteeringHand(runtime)
     public override void Hold(string key, ScriptLine line)
     {
         PlugIn();
+        if (StickWay(key) is { } way)
+        {
+            Steer(way);
+            return;
+        }
         Input.GamepadButtonChanged(Pad, ButtonOf(key, line), true);
     }
 
-    public override void Release(string key, ScriptLine line) => Input.GamepadButtonChanged(Pad, ButtonOf(key, line), false);
+    public override void Release(string key, ScriptLine line)
+    {
+        if (StickWay(key) is not null)
+        {
+            Steer(Vector2.Zero);
+            return;
+        }
+        Input.GamepadButtonChanged(Pad, ButtonOf(key, line), false);
+    }
+
+    /// <summary>The way that <c>StickUp</c>, <c>StickDown</c>, <c>StickLeft</c> or <c>StickRight</c> tilts the left stick, or none.</summary>
+    static Vector2? StickWay(string name) => name.ToLowerInvariant() switch
+    {
+        "stickup" => Vector2.UnitY,
+        "stickdown" => -Vector2.UnitY,
+        "stickleft" => -Vector2.UnitX,
+        "stickright" => Vector2.UnitX,
+        _ => null,
+    };
 
     protected override void Steer(Vector2 direction)
     {

@@ -144,7 +144,7 @@ sealed class ScriptRunner(Runtime runtime, IHand hand, int fps = 60, TextWriter?
 
     void Use(string thing, ScriptLine line)
     {
-        double end = runtime.Clock.Time + DefaultWithin;
+        double end = waited + DefaultWithin;
         bool seen = runtime.Find(thing) != null;
         while (true)
         {
@@ -158,7 +158,7 @@ sealed class ScriptRunner(Runtime runtime, IHand hand, int fps = 60, TextWriter?
             {
                 break;
             }
-            if (runtime.Clock.Time >= end)
+            if (waited >= end)
             {
                 throw new ScriptFailure(line, string.Create(CultureInfo.InvariantCulture, $"could not use {thing} within {DefaultWithin:0} s."));
             }
@@ -199,10 +199,16 @@ sealed class ScriptRunner(Runtime runtime, IHand hand, int fps = 60, TextWriter?
         }
     }
 
+    /// <summary>
+    /// The time the script has waited: the game's time, and while the pause menu holds it still the frames' own, so
+    /// that a wait or an until in the pause menu ends.
+    /// </summary>
+    double waited;
+
     void Wait(float seconds)
     {
-        double end = runtime.Clock.Time + seconds;
-        while (runtime.Clock.Time < end - frame / 2)
+        double end = waited + seconds;
+        while (waited < end - frame / 2)
         {
             Frame();
         }
@@ -210,10 +216,10 @@ sealed class ScriptRunner(Runtime runtime, IHand hand, int fps = 60, TextWriter?
 
     void Until(ScriptLine line)
     {
-        double end = runtime.Clock.Time + (line.Within ?? DefaultWithin);
+        double end = waited + (line.Within ?? DefaultWithin);
         while (!Holds(line.Words, line))
         {
-            if (runtime.Clock.Time >= end)
+            if (waited >= end)
             {
                 throw new ScriptFailure(line, string.Create(CultureInfo.InvariantCulture, $"not so within {line.Within ?? DefaultWithin:0.##} s."));
             }
@@ -236,7 +242,9 @@ sealed class ScriptRunner(Runtime runtime, IHand hand, int fps = 60, TextWriter?
             }
         }
         Input.NextFrame();
+        double before = runtime.Clock.Time;
         runtime.Step(frame);
+        waited += LevelManager.instance is { m_paused: true } && runtime.Clock.Time == before ? frame : runtime.Clock.Time - before;
         if (shown != null && !shown(frame))
         {
             throw new WindowClosed();

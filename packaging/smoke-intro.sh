@@ -1,0 +1,12 @@
+# Sourced by the smoke runs: from the title scene's start through the controls intro, as its desktop panel asks (the
+# action key, then a direction held), and the title sequence into the first level. Uses the run's key and until_scene.
+through_the_controls_intro() {
+    until_scene menu 30
+    sleep 4
+    key key space
+    sleep 1
+    key keydown Right
+    sleep 2
+    key keyup Right
+    until_scene a1_ritual 60
+}

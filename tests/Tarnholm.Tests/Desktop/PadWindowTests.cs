@@ -1,0 +1,151 @@
+using System.Diagnostics;
+using SDL;
+using Tarnholm.Desktop;
+using static SDL.SDL3;
+
+namespace Tarnholm.Tests.Desktop;
+
+/// <summary>
+/// The front end played by a gamepad in a real window. The pad is SDL's virtual one, plugged into this process: its
+/// buttons and stick come to the game as the window's own gamepad events, read by the same feed as a real pad's.
+/// </summary>
+public sealed unsafe class PadWindowTests : IDisposable
+{
+    readonly string data = Path.Combine(Path.GetTempPath(), $"tarnholm-pad-{Guid.NewGuid():N}");
+    readonly Runtime runtime;
+    readonly DesktopHost host;
+    readonly SDL_JoystickID id;
+    readonly SDL_Joystick* stick;
+
+    public PadWindowTests()
+    {
+        ContentScene.Reset();
+        MenuManager.ResetSettings();
+        DataFolder.Path = data;
+        runtime = new Runtime();
+        GameContent.Install(runtime);
+        runtime.RunScene("startup");
+        host = new DesktopHost(runtime);
+        host.Window.Show();
+        SDL_INIT_INTERFACE(out SDL_VirtualJoystickDesc description);
+        description.type = (ushort)SDL_JoystickType.SDL_JOYSTICK_TYPE_GAMEPAD;
+        description.naxes = 6;
+        description.nbuttons = 15;
+        id = SDL_AttachVirtualJoystick(&description);
+        stick = SDL_OpenJoystick(id);
+    }
+
+    public void Dispose()
+    {
+        SDL_CloseJoystick(stick);
+        SDL_DetachVirtualJoystick(id);
+        host.Dispose();
+        ContentScene.Reset();
+        MenuManager.ResetSettings();
+        if (Directory.Exists(data))
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    /// <summary>Real frames for that long, or until the condition holds; false if it never did.</summary>
+    bool Play(float seconds, Func<bool>? until = null)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < seconds)
+        {
+            if (until?.Invoke() == true)
+            {
+                return true;
+            }
+            host.Frame();
+            Thread.Sleep(5);
+        }
+        return until == null;
+    }
+
+    void Until(string scene, float seconds) =>
+        Assert.True(Play(seconds, () => runtime.Scene.Name == scene), $"no scene {scene} within {seconds} s; the game shows {runtime.Scene.Name}");
+
+    void Button(SDL_GamepadButton button, bool down)
+    {
+        SDL_SetJoystickVirtualButton(stick, (int)button, down);
+        SDL_UpdateJoysticks();
+    }
+
+    void Tap(SDL_GamepadButton button)
+    {
+        Button(button, true);
+        Play(0.15f);
+        Button(button, false);
+        Play(0.6f);
+    }
+
+    void Stick(SDL_GamepadAxis axis, short value)
+    {
+        SDL_SetJoystickVirtualAxis(stick, (int)axis, value);
+        SDL_UpdateJoysticks();
+    }
+
+    /// <summary>The stick pushed down a moment: the pause menu's entries are stepped by the stick, not the d-pad.</summary>
+    void StickDown()
+    {
+        Stick(SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTY, short.MaxValue);
+        Play(0.15f);
+        Stick(SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTY, 0);
+        Play(0.6f);
+    }
+
+    /// <summary>Start once the level has come in, and the pause menu is open.</summary>
+    void Pause()
+    {
+        Assert.True(Play(20, () => LevelManager.instance is { level_loader.isLoading: false }), "the level did not finish coming in");
+        Play(2);
+        Tap(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_START);
+        Assert.True(LevelManager.instance?.m_paused, $"Start did not open the pause menu (the game paused: {runtime.IsPaused}, in {runtime.Scene.Name})");
+    }
+
+    [WindowFact]
+    public void A_pad_goes_from_the_opening_film_through_the_settings_New_Game_and_the_pause_menu_to_Continue()
+    {
+        Until("main_menu", 30);
+        Play(3);
+        Assert.Contains((int)id, Input.Gamepads);
+
+        // Settings by the d-pad, and back: from its first option up to Back, which wraps round.
+        Tap(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_DPAD_DOWN);
+        Tap(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH);
+        Assert.Equal("Settings", MenuManager.shown?.current_menu?.Name);
+        Tap(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_DPAD_UP);
+        Tap(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH);
+        Assert.Equal("Main", MenuManager.shown?.current_menu?.Name);
+
+        // Up to New Game (Continue is greyed with no save), then the controls intro by the action button and the stick.
+        Tap(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_DPAD_UP);
+        Tap(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH);
+        Until("menu", 20);
+        Play(4);
+        Tap(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH);
+        Stick(SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTX, short.MaxValue);
+        Play(2);
+        Stick(SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTX, 0);
+        Until("a1_ritual", 60);
+
+        // The pause menu by Start: RESET SCENE starts the level afresh, MAIN MENU leaves it.
+        var first = LevelManager.instance;
+        Pause();
+        StickDown();
+        Tap(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH);
+        Assert.True(Play(20, () => LevelManager.instance is { } level && level != first), "RESET SCENE did not start the level afresh");
+        Pause();
+        StickDown();
+        StickDown();
+        Tap(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH);
+        Until("main_menu", 20);
+
+        // The level was saved as it began: Continue is chosen first now, and goes on there.
+        Play(3);
+        Tap(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH);
+        Until("a1_ritual", 30);
+    }
+}
