@@ -25,6 +25,7 @@ public sealed class Renderer : IDisposable
     RenderTarget? output;
     uint outputFramebuffer;
     Viewport outputViewport;
+    Scene? shownScene;
 
     public Renderer(GL gl)
     {
@@ -66,6 +67,9 @@ public sealed class Renderer : IDisposable
         set => field = float.IsFinite(value) ? Math.Clamp(value, 0.25f, 1) : 1;
     } = 1;
 
+    /// <summary>Atlas pages that hold a texture now.</summary>
+    public int PageCount => textures.PageCount;
+
     /// <summary>Draw calls of sprite quads in the last frame.</summary>
     public int DrawCalls { get; private set; }
 
@@ -81,6 +85,11 @@ public sealed class Renderer : IDisposable
         batch.DrawCalls = 0;
         var main = MainCamera(runtime);
         var passes = main == null ? NoPasses : DrawList.Build(runtime, main);
+        if (runtime.Scene != shownScene)
+        {
+            shownScene = runtime.Scene;
+            textures.KeepOnly(passes);
+        }
         var scene = post.Begin(Math.Max(1, (int)MathF.Round(viewport.Width * Resolution)), Math.Max(1, (int)MathF.Round(viewport.Height * Resolution)));
         gl.Enable(EnableCap.Blend);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);

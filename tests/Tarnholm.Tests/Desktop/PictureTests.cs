@@ -231,6 +231,52 @@ public sealed class PictureTests
         }
     }
 
+    /// <summary>A quad that reads the whole of one page.</summary>
+    sealed class PageQuad(TexturePage page) : Component, IDrawSource
+    {
+        public void Emit(DrawList list, Camera camera) =>
+            list.Add(page, new(-1, -1), new(1, -1), new(1, 1), new(-1, 1), Vector2.Zero, Vector2.One, Color.White, 0, "unlit", this);
+    }
+
+    [WindowFact]
+    public void A_new_scene_lets_go_of_the_pages_that_only_earlier_scenes_drew_and_reads_them_again_when_they_return()
+    {
+        string folder = Directory.CreateTempSubdirectory("tarnholm-pages").FullName;
+        try
+        {
+            TexturePage Page(string name, byte r, byte g, byte b)
+            {
+                string file = Path.Combine(folder, name + ".png");
+                Png.Write(file, 4, 4, [.. Enumerable.Range(0, 16).SelectMany(_ => new[] { r, g, b, (byte)255 })]);
+                return new TexturePage(file, 4, 4);
+            }
+            var red = Page("red", 255, 0, 0);
+            var blue = Page("blue", 0, 0, 255);
+            var runtime = new Runtime { Strict = true };
+            foreach (var (name, page) in new[] { ("red", red), ("blue", blue) })
+            {
+                runtime.Scenes.Add(name, _ =>
+                {
+                    new SceneObject("Camera").Add<Camera>();
+                    new SceneObject("quad").Add(new PageQuad(page));
+                });
+            }
+            using var shots = new Offscreen();
+            foreach (var (name, page, colour) in new[] { ("red", red, (255, 0, 0)), ("blue", blue, (0, 0, 255)), ("red", red, (255, 0, 0)) })
+            {
+                runtime.RunScene(name);
+                runtime.Step(1 / 60f);
+                Assert.Equal(colour, At(shots.Render(runtime, Width, Height), 960, 540));
+                Assert.Equal(1, shots.PageCount);
+                Assert.Null((page == red ? blue : red).HostHandle);
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     static Runtime EffectScene(string effect, bool on) => Scene(camera =>
     {
         Quad("backdrop", new(0, 0, 50), 30, new Color(0.2f, 0.25f, 0.35f));
