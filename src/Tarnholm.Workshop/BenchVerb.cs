@@ -84,14 +84,9 @@ static class BenchVerb
     /// <summary>Loading, the longest step in the first seconds, drawing at full and lowest quality, and idle allocation.</summary>
     static (double Load, double Longest, double Full, double Lowest, int Calls, double Bytes) Scene(Workspace workspace, Offscreen screen, string scene)
     {
-        var runtime = new Runtime(1);
-        workspace.Library().Install(runtime);
-        Input.Reset();
-        var clock = Stopwatch.StartNew();
-        runtime.RunScene(scene);
-        runtime.Step(Frame);
-        double load = clock.Elapsed.TotalMilliseconds;
+        var runtime = Started(workspace, scene, out double load);
         double longest = 0;
+        var clock = new Stopwatch();
         for (int i = 0; i < 240; i++)
         {
             clock.Restart();
@@ -101,22 +96,49 @@ static class BenchVerb
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         const int idle = 300;
-        for (int i = 0; i < idle; i++)
+        RunOn(runtime, idle);
+        double bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)idle;
+        double full = DrawMilliseconds(screen, runtime);
+        int calls = screen.DrawCalls;
+        // The lowest quality sets a level up with its cheaper effects and layers as it starts, and runs a full
+        // screen at half its resolution.
+        var quality = MenuManager.quality_settings;
+        MenuManager.quality_settings = MenuManager.QUALITY_SETTINGS.HALFRES_MOBILE;
+        try
+        {
+            var lowQuality = Started(workspace, scene, out _);
+            RunOn(lowQuality, 240 + idle);
+            screen.Resolution = 0.5f;
+            double lowest = DrawMilliseconds(screen, lowQuality);
+            return (load, longest, full, lowest, calls, bytes);
+        }
+        finally
+        {
+            screen.Resolution = 1;
+            MenuManager.quality_settings = quality;
+        }
+    }
+
+    /// <summary>A fresh game in the scene after its first step, and how long getting there took.</summary>
+    static Runtime Started(Workspace workspace, string scene, out double load)
+    {
+        var runtime = new Runtime(1);
+        workspace.Library().Install(runtime);
+        Input.Reset();
+        var clock = Stopwatch.StartNew();
+        runtime.RunScene(scene);
+        runtime.Step(Frame);
+        load = clock.Elapsed.TotalMilliseconds;
+        return runtime;
+    }
+
+    static void RunOn(Runtime runtime, int frames)
+    {
+        for (int i = 0; i < frames; i++)
         {
             Input.NextFrame();
             runtime.Step(Frame);
         }
-        double bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)idle;
-        var quality = MenuManager.quality_settings;
-        double full = DrawMilliseconds(screen, runtime);
-        int calls = screen.DrawCalls;
-        // The lowest quality runs a full screen at half its resolution.
-        MenuManager.quality_settings = MenuManager.QUALITY_SETTINGS.HALFRES_MOBILE;
-        screen.Resolution = 0.5f;
-        double lowest = DrawMilliseconds(screen, runtime);
-        screen.Resolution = 1;
-        MenuManager.quality_settings = quality;
-        return (load, longest, full, lowest, calls, bytes);
     }
 
     /// <summary>The mean time of a drawn and read-back frame, after a few to warm up.</summary>

@@ -35,6 +35,9 @@ public sealed class Offscreen : IDisposable
         set => renderer.ShowGui = value;
     }
 
+    /// <summary>Atlas pages that hold a texture now.</summary>
+    public int PageCount => renderer.PageCount;
+
     /// <summary>Sprite draw calls of the last picture.</summary>
     public int DrawCalls => renderer.DrawCalls;
 

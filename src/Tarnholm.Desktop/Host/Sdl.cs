@@ -14,6 +14,7 @@ static class Sdl
         {
             return;
         }
+        NativeHeap.MapLargeBlocks();
         SDL_SetHint(SDL_HINT_APP_NAME, "Tarnholm");
         SDL_SetHint(SDL_HINT_JOYSTICK_ALLOW_BACKGROUND_EVENTS, "1");
         // Fingers reach the game as touches; copies of them as mouse clicks would count twice.

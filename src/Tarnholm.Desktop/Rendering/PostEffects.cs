@@ -108,16 +108,40 @@ sealed class PostEffects : IDisposable
             {
                 continue;
             }
+            if (!renderer.Bounds(quads, ring.Transform, out var min, out var max))
+            {
+                continue;
+            }
+            // The band lies within the spread of the sprites, and reads the mask within the spread of the band (a
+            // mask pixel more for the filtering): only those rectangles are cleared and shaded.
+            var output = renderer.OutputArea;
+            var maskArea = new Viewport(0, 0, mask.Width, mask.Height);
+            float reach = ring.Spread + 2f * LogicalScreen.Height / Math.Min(mask.Height, output.Height);
+            gl.Enable(EnableCap.ScissorTest);
+            Scissor(maskArea, min - new Vector2(2 * reach), max + new Vector2(2 * reach));
             mask.Clear(0, 0, 0, 0);
             renderer.DrawQuads(quads, ring.Transform);
             renderer.BindOutput();
+            Scissor(output, min - new Vector2(reach), max + new Vector2(reach));
             outline.Use();
             outline.Set("mask", 0);
             outline.Set("texel", new Vector2(1f / mask.Width, 1f / mask.Height));
             outline.Set("spread", ring.Spread * mask.Height / LogicalScreen.Height);
             outline.Set("tint", new Vector4(Math.Clamp(ring.Color.R, 0, 1), Math.Clamp(ring.Color.G, 0, 1), Math.Clamp(ring.Color.B, 0, 1), Math.Clamp(ring.Color.A, 0, 1)));
             DrawFullScreen(mask.Texture);
+            gl.Disable(EnableCap.ScissorTest);
         }
+    }
+
+    /// <summary>Limits drawing to the pixels of a target that a rectangle of logical pixels covers.</summary>
+    void Scissor(Viewport target, Vector2 min, Vector2 max)
+    {
+        float scaleX = target.Width / (float)LogicalScreen.Width, scaleY = target.Height / (float)LogicalScreen.Height;
+        int left = Math.Clamp((int)MathF.Floor(min.X * scaleX), 0, target.Width);
+        int bottom = Math.Clamp((int)MathF.Floor(min.Y * scaleY), 0, target.Height);
+        int right = Math.Clamp((int)MathF.Ceiling(max.X * scaleX), left, target.Width);
+        int top = Math.Clamp((int)MathF.Ceiling(max.Y * scaleY), bottom, target.Height);
+        gl.Scissor(target.X + left, target.Y + bottom, (uint)(right - left), (uint)(top - bottom));
     }
 
     public void Dispose()
@@ -152,20 +176,53 @@ sealed class PostEffects : IDisposable
         return null;
     }
 
+    /// <summary>
+    /// Both directions of the blur. With a band, the rows of the sharp middle are only copied across, and the second
+    /// direction writes back into the picture the first one read, whose middle already holds those very rows.
+    /// </summary>
     RenderTarget Blurred(RenderTarget picture, float radius, float band)
     {
-        picture = BlurredOneWay(picture, radius, band, Vector2.UnitX);
-        return BlurredOneWay(picture, radius, band, Vector2.UnitY);
+        var (low, high) = band > 0 ? SharpRows(picture.Height, band) : (0, 0);
+        var across = BlurredOneWay(picture, radius, band, Vector2.UnitX, low, high, copyMiddle: true);
+        return BlurredOneWay(across, radius, band, Vector2.UnitY, low, high, copyMiddle: Other(across) != picture);
     }
 
-    RenderTarget BlurredOneWay(RenderTarget picture, float radius, float band, Vector2 direction)
+    /// <summary>
+    /// The rows, low inclusive and high exclusive, that lie inside the band on either side of the middle (a row to
+    /// spare at each end) and so are left sharp by the blur.
+    /// </summary>
+    static (int Low, int High) SharpRows(int height, float band)
+    {
+        int low = (int)MathF.Ceiling(height * (0.5f - band) - 0.5f) + 1;
+        int high = (int)MathF.Floor(height * (0.5f + band) - 0.5f);
+        return low < high ? (low, high) : (0, 0);
+    }
+
+    RenderTarget BlurredOneWay(RenderTarget picture, float radius, float band, Vector2 direction, int low, int high, bool copyMiddle)
     {
         var into = Begin(blur, picture);
         blur.Set("texel", new Vector2(1f / picture.Width, 1f / picture.Height));
         blur.Set("direction", direction);
         blur.Set("radius", radius);
         blur.Set("band", band);
-        return Finish(picture, into);
+        if (low >= high)
+        {
+            return Finish(picture, into);
+        }
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor(0, 0, (uint)into.Width, (uint)low);
+        DrawFullScreen(picture.Texture);
+        gl.Scissor(0, high, (uint)into.Width, (uint)(into.Height - high));
+        DrawFullScreen(picture.Texture);
+        if (copyMiddle)
+        {
+            copy.Use();
+            copy.Set("source", 0);
+            gl.Scissor(0, low, (uint)into.Width, (uint)(high - low));
+            DrawFullScreen(picture.Texture);
+        }
+        gl.Disable(EnableCap.ScissorTest);
+        return into;
     }
 
     RenderTarget Graded(RenderTarget picture, ColorGrading grading)
@@ -187,12 +244,14 @@ sealed class PostEffects : IDisposable
     /// <summary>Readies one effect: the other picture of the pair as target, the program in use.</summary>
     RenderTarget Begin(ShaderProgram program, RenderTarget from)
     {
-        var into = from == scene ? spare! : scene!;
+        var into = Other(from);
         into.Bind();
         program.Use();
         program.Set("source", 0);
         return into;
     }
+
+    RenderTarget Other(RenderTarget picture) => picture == scene ? spare! : scene!;
 
     RenderTarget Finish(RenderTarget from, RenderTarget into)
     {

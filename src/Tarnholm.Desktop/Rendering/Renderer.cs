@@ -25,6 +25,7 @@ public sealed class Renderer : IDisposable
     RenderTarget? output;
     uint outputFramebuffer;
     Viewport outputViewport;
+    Scene? shownScene;
 
     public Renderer(GL gl)
     {
@@ -66,6 +67,9 @@ public sealed class Renderer : IDisposable
         set => field = float.IsFinite(value) ? Math.Clamp(value, 0.25f, 1) : 1;
     } = 1;
 
+    /// <summary>Atlas pages that hold a texture now.</summary>
+    public int PageCount => textures.PageCount;
+
     /// <summary>Draw calls of sprite quads in the last frame.</summary>
     public int DrawCalls { get; private set; }
 
@@ -81,6 +85,11 @@ public sealed class Renderer : IDisposable
         batch.DrawCalls = 0;
         var main = MainCamera(runtime);
         var passes = main == null ? NoPasses : DrawList.Build(runtime, main);
+        if (runtime.Scene != shownScene)
+        {
+            shownScene = runtime.Scene;
+            textures.KeepOnly(passes);
+        }
         var scene = post.Begin(Math.Max(1, (int)MathF.Round(viewport.Width * Resolution)), Math.Max(1, (int)MathF.Round(viewport.Height * Resolution)));
         gl.Enable(EnableCap.Blend);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
@@ -218,13 +227,21 @@ public sealed class Renderer : IDisposable
         gl.Viewport(outputViewport.X, outputViewport.Y, (uint)outputViewport.Width, (uint)outputViewport.Height);
     }
 
-    /// <summary>Quads in list order; with an owner, only those made by it and below it (the outline masks).</summary>
+    /// <summary>
+    /// Quads in list order; with an owner, only those made by it and below it (the outline masks). A quad tinted
+    /// fully clear leaves every pixel as it was, so it is passed by: faded panels and overlays would otherwise fill
+    /// the screen for nothing.
+    /// </summary>
     internal void DrawQuads(IReadOnlyList<DrawQuad> quads, Transform? owner)
     {
         for (int i = 0; i < quads.Count; i++)
         {
             var quad = quads[i];
-            if (owner != null && !(quad.Source is Component { IsDestroyed: false } part && (part.Transform == owner || part.Transform.IsUnder(owner))))
+            if (quad.Tint.A <= 0)
+            {
+                continue;
+            }
+            if (owner != null && !Owned(quad, owner))
             {
                 continue;
             }
@@ -232,6 +249,36 @@ public sealed class Renderer : IDisposable
         }
         batch.Flush();
     }
+
+    /// <summary>
+    /// The logical pixels that the quads made by an owner and below it cover, as <see cref="DrawQuads"/> would draw
+    /// them; false when it draws nothing.
+    /// </summary>
+    internal bool Bounds(IReadOnlyList<DrawQuad> quads, Transform owner, out Vector2 min, out Vector2 max)
+    {
+        min = new(float.PositiveInfinity);
+        max = new(float.NegativeInfinity);
+        for (int i = 0; i < quads.Count; i++)
+        {
+            var quad = quads[i];
+            if (quad.Tint.A <= 0 || !Owned(quad, owner))
+            {
+                continue;
+            }
+            foreach (var corner in (ReadOnlySpan<Vector2>)[Screen(quad.A), Screen(quad.B), Screen(quad.C), Screen(quad.D)])
+            {
+                min = Vector2.Min(min, corner);
+                max = Vector2.Max(max, corner);
+            }
+        }
+        return min.X <= max.X && min.Y <= max.Y;
+    }
+
+    static bool Owned(in DrawQuad quad, Transform owner) =>
+        quad.Source is Component { IsDestroyed: false } part && (part.Transform == owner || part.Transform.IsUnder(owner));
+
+    /// <summary>The pixel size and place of the logical screen in the pass's target: its offscreen picture or the window's viewport.</summary>
+    internal Viewport OutputArea => output != null ? new(0, 0, output.Width, output.Height) : outputViewport;
 
     Vector2 Screen(Vector2 world) => Vector2.Transform(world, worldToScreen);
 

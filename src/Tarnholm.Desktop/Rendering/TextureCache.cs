@@ -16,6 +16,8 @@ sealed unsafe class TextureCache : IDisposable
     readonly List<uint> made = [];
     readonly Dictionary<string, uint> tables = [];
     readonly HashSet<string> reported = [];
+    readonly HashSet<TexturePage> loaded = new(ReferenceEqualityComparer.Instance);
+    readonly HashSet<TexturePage> keep = new(ReferenceEqualityComparer.Instance);
 
     public TextureCache(GL gl)
     {
@@ -41,7 +43,48 @@ sealed unsafe class TextureCache : IDisposable
         }
         uint id = Load(page.File, TextureMinFilter.Linear) ?? White;
         page.HostHandle = new PageTexture(id, context);
+        if (id != White)
+        {
+            loaded.Add(page);
+        }
         return id;
+    }
+
+    /// <summary>Pages uploaded now, in this context.</summary>
+    public int PageCount => loaded.Count;
+
+    /// <summary>
+    /// When a new scene begins: the textures of pages that none of its quads names are deleted, so that the pictures
+    /// of earlier scenes do not pile up over a play-through. A page shown again later is read afresh.
+    /// </summary>
+    public void KeepOnly(IReadOnlyList<DrawList> passes)
+    {
+        keep.Clear();
+        foreach (var pass in passes)
+        {
+            foreach (var quad in pass.Quads)
+            {
+                if (quad.Page != null)
+                {
+                    keep.Add(quad.Page);
+                }
+            }
+        }
+        loaded.RemoveWhere(page =>
+        {
+            if (keep.Contains(page))
+            {
+                return false;
+            }
+            if (page.HostHandle is PageTexture { } known && known.Context == context)
+            {
+                gl.DeleteTexture(known.Id);
+                made.Remove(known.Id);
+                page.HostHandle = null;
+            }
+            return true;
+        });
+        keep.Clear();
     }
 
     /// <summary>A grading strip of content/grading by name; an unknown name grades nothing.</summary>

@@ -8,6 +8,13 @@ uniform vec2 direction;
 uniform float radius;
 uniform float band;
 out vec4 colour;
+
+// From a reach of a pixel up, sigma is half the reach, so tap i of 12 weighs exp(-0.5 * (i / 6)^2) whatever the
+// reach: the weights are worked out once, and the taps either side of the middle are summed together.
+const float Weight[13] = float[13](1.0, 0.986207117, 0.945959469, 0.882496903, 0.800737403, 0.706648278, 0.606530660,
+    0.506335617, 0.411112291, 0.324652467, 0.249352209, 0.186270464, 0.135335283);
+const float Weights = 14.483276318;
+
 void main()
 {
     float reach = radius;
@@ -20,7 +27,18 @@ void main()
         colour = texture(source, uv);
         return;
     }
-    float sigma = max(reach / 2.0, 0.5);
+    vec2 step = direction * texel * (reach / 12.0);
+    if (reach >= 1.0)
+    {
+        vec4 even = texture(source, uv);
+        for (int i = 1; i <= 12; i++)
+        {
+            even += (texture(source, uv + step * float(i)) + texture(source, uv - step * float(i))) * Weight[i];
+        }
+        colour = even / Weights;
+        return;
+    }
+    float sigma = 0.5;
     vec4 sum = vec4(0.0);
     float weights = 0.0;
     for (int i = -12; i <= 12; i++)

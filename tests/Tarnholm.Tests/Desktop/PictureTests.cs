@@ -176,6 +176,107 @@ public sealed class PictureTests
         Assert.Equal((255, 255, 255), At(changed, 1710, 900));
     }
 
+    [WindowTheory]
+    [InlineData(1f)]
+    [InlineData(0.5f)]
+    public void Outlines_ring_each_outlined_object_all_round_in_either_pass_and_reach_no_further(float resolution)
+    {
+        // Three outlined boxes of 200 logical pixels, two in the world and one in the close-up pass.
+        (string Name, Vector2 Centre, string Layer)[] boxes = [("left", new(560, 540), "Default"), ("right", new(1360, 740), "Default"), ("closeup", new(1360, 300), "OSF")];
+        using var shots = new Offscreen { Resolution = resolution };
+        var picture = shots.Render(Scene(_ =>
+        {
+            foreach (var (name, centre, layer) in boxes)
+            {
+                var box = Quad(name, new((centre.X - 960) / 100, (centre.Y - 540) / 100, layer == "OSF" ? -1500 : 0), 2, Red);
+                box.Layer = layer;
+                box.Add(new Outline { Color = Color.White, Spread = 40 });
+            }
+        }), 1920, 1080);
+        (int R, int G, int B) Pixel(Vector2 at) => (picture[((1079 - (int)at.Y) * 1920 + (int)at.X) * 4], picture[((1079 - (int)at.Y) * 1920 + (int)at.X) * 4 + 1], picture[((1079 - (int)at.Y) * 1920 + (int)at.X) * 4 + 2]);
+        foreach (var (name, centre, _) in boxes)
+        {
+            foreach (var side in new Vector2[] { new(1, 0), new(-1, 0), new(0, 1), new(0, -1) })
+            {
+                Assert.Equal((255, 0, 0), Pixel(centre + side * 90));
+                Assert.True(Pixel(centre + side * 135).G > 200, $"{name}: no band at {side}");
+                Assert.Equal((0, 0, 0), Pixel(centre + side * 160));
+            }
+        }
+    }
+
+    [WindowFact]
+    public void A_tilt_shift_leaves_its_middle_band_sharp_and_blurs_every_row_beyond_it()
+    {
+        // Area 10 keeps a band a quarter of the height either side of the middle sharp.
+        using var shots = new Offscreen();
+        var picture = shots.Render(Scene(camera =>
+        {
+            camera.Object.Add(new TiltShift { Area = 10, Spread = 2 });
+            var line = new SceneObject("line");
+            line.Add(new TrialQuad { Corners = [new(-0.04f, -6), new(0.04f, -6), new(0.04f, 6), new(-0.04f, 6)] });
+        }), Width, Height);
+        for (int row = 0; row < Height; row++)
+        {
+            float fromMiddle = Math.Abs((row + 0.5f) / Height - 0.5f);
+            int beside = picture[(row * Width + Width / 2 + 2) * 4];
+            if (fromMiddle <= 0.25f)
+            {
+                Assert.True(beside == 0, $"row {row} is blurred inside the band");
+            }
+            else if (fromMiddle >= 0.35f)
+            {
+                Assert.True(beside > 0, $"row {row} is sharp outside the band");
+            }
+        }
+    }
+
+    /// <summary>A quad that reads the whole of one page.</summary>
+    sealed class PageQuad(TexturePage page) : Component, IDrawSource
+    {
+        public void Emit(DrawList list, Camera camera) =>
+            list.Add(page, new(-1, -1), new(1, -1), new(1, 1), new(-1, 1), Vector2.Zero, Vector2.One, Color.White, 0, "unlit", this);
+    }
+
+    [WindowFact]
+    public void A_new_scene_lets_go_of_the_pages_that_only_earlier_scenes_drew_and_reads_them_again_when_they_return()
+    {
+        string folder = Directory.CreateTempSubdirectory("tarnholm-pages").FullName;
+        try
+        {
+            TexturePage Page(string name, byte r, byte g, byte b)
+            {
+                string file = Path.Combine(folder, name + ".png");
+                Png.Write(file, 4, 4, [.. Enumerable.Range(0, 16).SelectMany(_ => new[] { r, g, b, (byte)255 })]);
+                return new TexturePage(file, 4, 4);
+            }
+            var red = Page("red", 255, 0, 0);
+            var blue = Page("blue", 0, 0, 255);
+            var runtime = new Runtime { Strict = true };
+            foreach (var (name, page) in new[] { ("red", red), ("blue", blue) })
+            {
+                runtime.Scenes.Add(name, _ =>
+                {
+                    new SceneObject("Camera").Add<Camera>();
+                    new SceneObject("quad").Add(new PageQuad(page));
+                });
+            }
+            using var shots = new Offscreen();
+            foreach (var (name, page, colour) in new[] { ("red", red, (255, 0, 0)), ("blue", blue, (0, 0, 255)), ("red", red, (255, 0, 0)) })
+            {
+                runtime.RunScene(name);
+                runtime.Step(1 / 60f);
+                Assert.Equal(colour, At(shots.Render(runtime, Width, Height), 960, 540));
+                Assert.Equal(1, shots.PageCount);
+                Assert.Null((page == red ? blue : red).HostHandle);
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     static Runtime EffectScene(string effect, bool on) => Scene(camera =>
     {
         Quad("backdrop", new(0, 0, 50), 30, new Color(0.2f, 0.25f, 0.35f));

@@ -6,7 +6,8 @@ namespace Tarnholm.Engine;
 public static class ComponentTypes
 {
     static readonly Lock Guard = new();
-    static Dictionary<string, List<Type>> byName = [];
+    static readonly Dictionary<string, List<Type>> byName = new(StringComparer.Ordinal);
+    static readonly HashSet<Assembly> scanned = [];
     static int scannedAssemblies = -1;
 
     /// <summary>Every name a scene file may use for a component.</summary>
@@ -17,7 +18,7 @@ public static class ComponentTypes
             lock (Guard)
             {
                 Scan();
-                return byName.Keys;
+                return byName.Keys.ToArray();
             }
         }
     }
@@ -41,6 +42,10 @@ public static class ComponentTypes
         }
     }
 
+    /// <summary>
+    /// Reads the component types of assemblies loaded since the last look. Only the engine's own assembly and those
+    /// that refer to it can hold one, so the framework's many types are never walked.
+    /// </summary>
     static void Scan()
     {
         var assemblies = AppDomain.CurrentDomain.GetAssemblies();
@@ -49,16 +54,23 @@ public static class ComponentTypes
             return;
         }
         scannedAssemblies = assemblies.Length;
-        Dictionary<string, List<Type>> found = new(StringComparer.Ordinal);
-        foreach (var type in assemblies.Where(assembly => !assembly.IsDynamic).SelectMany(LoadableTypes))
+        var engine = typeof(Component).Assembly;
+        string engineName = engine.GetName().Name!;
+        foreach (var assembly in assemblies)
         {
-            if (type is { IsAbstract: false, ContainsGenericParameters: false } && type.IsSubclassOf(typeof(Component)))
+            if (assembly.IsDynamic || !scanned.Add(assembly) || (assembly != engine && !assembly.GetReferencedAssemblies().Any(name => name.Name == engineName)))
             {
-                Enter(found, type.Name, type);
-                Enter(found, type.FullName!.Replace('+', '.'), type);
+                continue;
+            }
+            foreach (var type in LoadableTypes(assembly))
+            {
+                if (type is { IsAbstract: false, ContainsGenericParameters: false } && type.IsSubclassOf(typeof(Component)))
+                {
+                    Enter(byName, type.Name, type);
+                    Enter(byName, type.FullName!.Replace('+', '.'), type);
+                }
             }
         }
-        byName = found;
     }
 
     static void Enter(Dictionary<string, List<Type>> found, string name, Type type)
