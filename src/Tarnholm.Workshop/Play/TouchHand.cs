@@ -147,6 +147,15 @@ sealed class TouchHand(Runtime runtime) : IHand
                 gesture.Enqueue(Lift);
                 return;
             }
+            // A telescope's view that a key player leaves with Activate a phone's player leaves by tapping its button.
+            if (TelescopeExit() is { } exit)
+            {
+                if (down == null && gesture.Count == 0)
+                {
+                    Tap(pointing.Screen(new Vector3(exit, 0)));
+                }
+                return;
+            }
             // The rose that a key player takes at one press a phone's player pulls apart petal by petal, a swipe each.
             plucking = runtime.Objects.Select(thing => thing.Get<UndergroundDen>()).FirstOrDefault(den => den is { canActivate: true } && Petals(den));
             if (plucking == null && down == null && gesture.Count == 0)
@@ -157,6 +166,11 @@ sealed class TouchHand(Runtime runtime) : IHand
         }
         Swipe(key, line);
     }
+
+    /// <summary>Where the leaving button of a telescope's view lies while the view takes a finger; none otherwise.</summary>
+    Vector2? TelescopeExit() =>
+        runtime.FindFirst<Telescope>() is { isActivated: true, stopUpdate: false, exit_button_collider: { } button } telescope
+            && telescope.exit_button.Object.ActiveInHierarchy ? button.Center : null;
 
     /// <summary>Where the selected option of the menu page showing lies, or its first one that can be carried out; none without a page.</summary>
     Vector2? MenuOptionToTap()
