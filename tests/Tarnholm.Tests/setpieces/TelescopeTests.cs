@@ -216,14 +216,15 @@ public sealed class TelescopeTests : IDisposable
     }
 
     /// <summary>
-    /// The trial's script with each hand's own way of leaving the view: Activate, the pad's button, or the exit button.
-    /// With an eye tracker the view never opens, and he walks on past the telescope at once.
+    /// The trial's script with each hand's own way of leaving the view: Activate, the pad's button, or the exit button,
+    /// which the finger also taps for Activate. With an eye tracker the view never opens, and he walks on past the telescope at once.
     /// </summary>
     [Theory]
     [InlineData("keys", "press Space")]
     [InlineData("pad", "press South")]
     [InlineData("mouse", "press Space")]
     [InlineData("touch", "use ExitButton")]
+    [InlineData("touch", "press Space")]
     [InlineData("gaze", "press Space")]
     public void Every_hand_looks_through_the_telescope_and_he_walks_on_to_the_door(string hand, string leave)
     {
