@@ -7,6 +7,8 @@ public sealed class TrialRoomRig : Component
 {
     [SceneField] public string current_level = "";
     [SceneField] public string m_door_override = "";
+    [SceneField] public string data = "";
+    [SceneField] public bool m_show_debug_tiles;
 }
 
 public sealed class StartTilesTests

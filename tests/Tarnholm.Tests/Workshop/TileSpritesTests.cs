@@ -3,13 +3,6 @@ using Tarnholm.Workshop;
 
 namespace Tarnholm.Tests.Workshop;
 
-public sealed class TileSpritesTrialRig : Component
-{
-    [SceneField] public string current_level = "";
-    [SceneField] public string data = "";
-    [SceneField] public bool m_show_debug_tiles;
-}
-
 public sealed class TileSpritesTests
 {
     [Fact]
@@ -21,8 +14,8 @@ public sealed class TileSpritesTests
             new TileData(1, 0, "ground") { name = "2", bridge = true },
             new TileData(2, 0, "ground") { solid = true, tileGraphicsOverride = "flagstone" });
         var library = Trial.Library(
-            ("scene", "room", "objects:\n  - { name: Rig, TileSpritesTrialRig: { current_level: room, data: map_room } }"),
-            ("scene", "debug_room", "objects:\n  - { name: Rig, TileSpritesTrialRig: { current_level: room, data: map_room, m_show_debug_tiles: true } }"));
+            ("scene", "room", "objects:\n  - { name: Rig, TrialRoomRig: { current_level: room, data: map_room } }"),
+            ("scene", "debug_room", "objects:\n  - { name: Rig, TrialRoomRig: { current_level: room, data: map_room, m_show_debug_tiles: true } }"));
         library.Names.Add(ContentKind.Sprite, ["map_room/bridge_tile", "map_room/flagstone"]);
         var problems = new ContentProblems();
         new TileSprites().Check(new CheckedContent(library, "content", baked.Path), problems);
