@@ -68,6 +68,9 @@ static class PackageVerb
         {
             "publish", Path.Combine("src", "Tarnholm.Desktop", "Tarnholm.Desktop.csproj"), "-nologo", "-clp:ErrorsOnly",
             "-c", "Release", "-r", platform, "--self-contained", "true", "-o", stage, "-p:DebugType=none",
+            // Each platform builds in folders of its own: its code is compiled ahead for that platform alone, and the
+            // everyday build beside it is left as it was.
+            $"-p:ArtifactsPivots=package_{platform}",
         })
         {
             start.ArgumentList.Add(argument);
