@@ -4,7 +4,8 @@ namespace Tarnholm.Desktop;
 
 /// <summary>
 /// The screen effects of the main pass, each a pass of its own over the offscreen picture: blur, tilt-shift,
-/// fish-eye, colour grading and vignette, in that order; and the outline band drawn after a pass's sprites.
+/// fish-eye, colour grading and vignette, in that order; and the outline band drawn after a pass's sprites. The
+/// grading and the vignette are one pass, which the copy to the screen carries when the picture is the screen's size.
 /// </summary>
 sealed class PostEffects : IDisposable
 {
@@ -15,11 +16,15 @@ sealed class PostEffects : IDisposable
     readonly ShaderProgram blur;
     readonly ShaderProgram outline;
     readonly ShaderProgram fishEye;
-    readonly ShaderProgram grade;
-    readonly ShaderProgram vignette;
+    readonly ShaderProgram finish;
     RenderTarget? scene;
     RenderTarget? spare;
     RenderTarget? mask;
+
+    // The grading and vignette that the picture of this frame is still to be shown with.
+    bool grading;
+    uint tableFrom, tableTo;
+    float gradeBlend, gradeAmount, vignetteIntensity;
 
     public PostEffects(GL gl, TextureCache textures)
     {
@@ -30,8 +35,7 @@ sealed class PostEffects : IDisposable
         blur = new ShaderProgram(gl, "post.vert", "blur.frag");
         outline = new ShaderProgram(gl, "post.vert", "outline.frag");
         fishEye = new ShaderProgram(gl, "post.vert", "fisheye.frag");
-        grade = new ShaderProgram(gl, "post.vert", "grade.frag");
-        vignette = new ShaderProgram(gl, "post.vert", "vignette.frag");
+        finish = new ShaderProgram(gl, "post.vert", "finish.frag");
     }
 
     /// <summary>The cleared offscreen picture that the main pass draws into.</summary>
@@ -50,8 +54,11 @@ sealed class PostEffects : IDisposable
         return scene;
     }
 
-    /// <summary>Runs the effects that are present and on; returns the picture that holds the result.</summary>
-    public RenderTarget Apply(Runtime runtime, RenderTarget picture)
+    /// <summary>
+    /// Runs the effects that are present and on; returns the picture that holds the result. The grading and vignette
+    /// are left for <see cref="Show"/> when the picture is shown at its own size, and drawn here when it is scaled.
+    /// </summary>
+    public RenderTarget Apply(Runtime runtime, RenderTarget picture, int shownWidth, int shownHeight)
     {
         gl.Disable(EnableCap.Blend);
         float pixels = picture.Height / (float)LogicalScreen.Height;
@@ -72,26 +79,63 @@ sealed class PostEffects : IDisposable
             fishEye.Set("strength", new Vector2(bulge.X, bulge.Y));
             picture = Finish(picture, into);
         }
-        if (Running<ColorGrading>(runtime) is { } grading)
+        grading = false;
+        if (Running<ColorGrading>(runtime) is { } grade)
         {
-            picture = Graded(picture, grading);
+            grading = true;
+            tableFrom = textures.Table(grade.Table);
+            tableTo = textures.Table(grade.SecondTable);
+            gradeBlend = Math.Clamp(grade.Blend, 0, 1);
+            gradeAmount = Math.Clamp(grade.Amount, 0, 1);
         }
-        if (Running<Vignette>(runtime) is { Intensity: > 0 } corners)
+        vignetteIntensity = Running<Vignette>(runtime) is { Intensity: > 0 } corners ? corners.Intensity : 0;
+        if (Finishing && (picture.Width != shownWidth || picture.Height != shownHeight))
         {
-            var into = Begin(vignette, picture);
-            vignette.Set("intensity", corners.Intensity);
+            // Scaled on the way to the screen: graded at its own size, as it always has been.
+            var into = Begin(finish, picture);
+            SetFinish();
             picture = Finish(picture, into);
+            grading = false;
+            vignetteIntensity = 0;
         }
         gl.Enable(EnableCap.Blend);
         return picture;
     }
 
-    /// <summary>Draws a picture over the bound target's viewport.</summary>
-    public void Copy(RenderTarget picture)
+    /// <summary>Draws the picture of <see cref="Apply"/> over the bound target's viewport, with what it left to do.</summary>
+    public void Show(RenderTarget picture)
     {
-        copy.Use();
-        copy.Set("source", 0);
+        var program = Finishing ? finish : copy;
+        program.Use();
+        program.Set("source", 0);
+        if (Finishing)
+        {
+            SetFinish();
+        }
         DrawFullScreen(picture.Texture);
+        grading = false;
+        vignetteIntensity = 0;
+    }
+
+    bool Finishing => grading || vignetteIntensity > 0;
+
+    /// <summary>The uniforms and tables of the grading and vignette, for the program in use.</summary>
+    void SetFinish()
+    {
+        finish.Set("grading", grading ? 1 : 0);
+        finish.Set("intensity", vignetteIntensity);
+        if (!grading)
+        {
+            return;
+        }
+        finish.Set("tableA", 1);
+        finish.Set("tableB", 2);
+        finish.Set("blend", gradeBlend);
+        finish.Set("amount", gradeAmount);
+        gl.ActiveTexture(TextureUnit.Texture1);
+        gl.BindTexture(TextureTarget.Texture2D, tableFrom);
+        gl.ActiveTexture(TextureUnit.Texture2);
+        gl.BindTexture(TextureTarget.Texture2D, tableTo);
     }
 
     /// <summary>After a pass: a band of the outline's colour around the quads of each outlined object.</summary>
@@ -149,7 +193,7 @@ sealed class PostEffects : IDisposable
         scene?.Dispose();
         spare?.Dispose();
         mask?.Dispose();
-        foreach (var program in new[] { copy, blur, outline, fishEye, grade, vignette })
+        foreach (var program in new[] { copy, blur, outline, fishEye, finish })
         {
             program.Dispose();
         }
@@ -223,22 +267,6 @@ sealed class PostEffects : IDisposable
         }
         gl.Disable(EnableCap.ScissorTest);
         return into;
-    }
-
-    RenderTarget Graded(RenderTarget picture, ColorGrading grading)
-    {
-        uint from = textures.Table(grading.Table);
-        uint to = textures.Table(grading.SecondTable);
-        var into = Begin(grade, picture);
-        grade.Set("tableA", 1);
-        grade.Set("tableB", 2);
-        grade.Set("blend", Math.Clamp(grading.Blend, 0, 1));
-        grade.Set("amount", Math.Clamp(grading.Amount, 0, 1));
-        gl.ActiveTexture(TextureUnit.Texture1);
-        gl.BindTexture(TextureTarget.Texture2D, from);
-        gl.ActiveTexture(TextureUnit.Texture2);
-        gl.BindTexture(TextureTarget.Texture2D, to);
-        return Finish(picture, into);
     }
 
     /// <summary>Readies one effect: the other picture of the pair as target, the program in use.</summary>

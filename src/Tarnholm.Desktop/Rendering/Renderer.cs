@@ -99,7 +99,7 @@ public sealed class Renderer : IDisposable
             GatherLights(runtime);
             DrawPass(passes[0].Quads, scene, runtime);
         }
-        var finished = post.Apply(runtime, scene);
+        var finished = post.Apply(runtime, scene, viewport.Width, viewport.Height);
         ShowOnTarget(finished, framebuffer, width, height, viewport);
         for (int i = 1; i < passes.Count; i++)
         {
@@ -312,7 +312,7 @@ public sealed class Renderer : IDisposable
         gl.Clear(ClearBufferMask.ColorBufferBit);
         gl.Viewport(viewport.X, viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
         gl.Disable(EnableCap.Blend);
-        post.Copy(picture);
+        post.Show(picture);
         gl.Enable(EnableCap.Blend);
     }
 }
