@@ -15,19 +15,13 @@ public sealed unsafe class SoundClip
     /// <summary>What a sample of full scale is divided by to give -1..1.</summary>
     public const float Scale = 32768f;
 
-    static long liveBytes;
-
     short* samples;
     int length;
-
-    /// <summary>The bytes of samples that every sound not yet freed holds outside the collected heap.</summary>
-    public static long LiveBytes => Interlocked.Read(ref liveBytes);
 
     SoundClip(int length, int channels, int rate)
     {
         this.length = length;
         samples = (short*)NativeMemory.Alloc((nuint)Math.Max(length, 1), sizeof(short));
-        Interlocked.Add(ref liveBytes, Bytes);
         Channels = Math.Clamp(channels, 1, 2);
         Rate = Math.Max(1, rate);
     }
@@ -41,14 +35,11 @@ public sealed unsafe class SoundClip
         {
             return;
         }
-        Interlocked.Add(ref liveBytes, -Bytes);
         NativeMemory.Free(samples);
         samples = null;
         length = 0;
         GC.SuppressFinalize(this);
     }
-
-    long Bytes => (long)Math.Max(length, 1) * sizeof(short);
 
     /// <summary>The samples as stored; divide by <see cref="Scale"/> for -1..1.</summary>
     public ReadOnlySpan<short> Samples => new(samples, length);
