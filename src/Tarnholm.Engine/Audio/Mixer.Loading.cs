@@ -10,8 +10,34 @@ public sealed partial class Mixer
         lock (gate)
         {
             StopVoices(voices);
+            foreach (var group in groups.Values)
+            {
+                group.LetGo();
+            }
             groups.Clear();
             soundNames = null;
+        }
+    }
+
+    /// <summary>
+    /// When a scene ends, the samples of every group that no voice plays are freed: over a play-through the sounds
+    /// of one level after another would otherwise stay for the life of the game. A group still sounding, the
+    /// music fading out across the change among them, keeps its samples; a group let go reads them again when it
+    /// next plays, and keeps its volume and fade meanwhile.
+    /// </summary>
+    public void SceneEnding(Runtime runtime) => LetGoOfSilentGroups();
+
+    internal void LetGoOfSilentGroups()
+    {
+        lock (gate)
+        {
+            foreach (var group in groups.Values)
+            {
+                if (group.Voices.Count == 0 && group.IsKnown && !group.IsLetGo)
+                {
+                    group.LetGo();
+                }
+            }
         }
     }
 

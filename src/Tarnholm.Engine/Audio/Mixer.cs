@@ -176,6 +176,10 @@ public sealed partial class Mixer : IFrameSystem
 
     Voice? StartVoice(SoundGroup group, float volume, PlayMode mode, Playlist? playlist)
     {
+        if (group.IsLetGo)
+        {
+            group.ReadAgain(ReadVariants(group.Name, ContentFolder.File("sounds"), group.Baked!));
+        }
         if (group.IsSilent || (mode == PlayMode.IfNotPlaying && group.Voices.Count > 0))
         {
             return null;

@@ -15,8 +15,8 @@ public sealed unsafe class SoundClip
     /// <summary>What a sample of full scale is divided by to give -1..1.</summary>
     public const float Scale = 32768f;
 
-    readonly short* samples;
-    readonly int length;
+    short* samples;
+    int length;
 
     SoundClip(int length, int channels, int rate)
     {
@@ -26,7 +26,20 @@ public sealed unsafe class SoundClip
         Rate = Math.Max(1, rate);
     }
 
-    ~SoundClip() => NativeMemory.Free(samples);
+    ~SoundClip() => Free();
+
+    /// <summary>Hands the samples back at once; the sound is empty from then on. Only its owner, sure that nothing plays it, does so.</summary>
+    internal void Free()
+    {
+        if (samples == null)
+        {
+            return;
+        }
+        NativeMemory.Free(samples);
+        samples = null;
+        length = 0;
+        GC.SuppressFinalize(this);
+    }
 
     /// <summary>The samples as stored; divide by <see cref="Scale"/> for -1..1.</summary>
     public ReadOnlySpan<short> Samples => new(samples, length);

@@ -9,6 +9,7 @@ public sealed class SoundGroup
     internal SoundGroup(string name, BakedSound? baked, IReadOnlyList<SoundClip> variants)
     {
         Name = name;
+        Baked = baked;
         IsKnown = baked != null;
         Variants = variants;
         Volume = baked?.Volume ?? 1;
@@ -22,7 +23,29 @@ public sealed class SoundGroup
     /// <summary>Whether a sound file of this name was found.</summary>
     public bool IsKnown { get; }
 
-    public IReadOnlyList<SoundClip> Variants { get; }
+    public IReadOnlyList<SoundClip> Variants { get; private set; }
+
+    internal BakedSound? Baked { get; }
+
+    /// <summary>Whether the samples were let go, to be read again when the group next plays.</summary>
+    internal bool IsLetGo { get; private set; }
+
+    /// <summary>Frees the samples of a group that nothing plays; its volume and fade stay.</summary>
+    internal void LetGo()
+    {
+        foreach (var clip in Variants)
+        {
+            clip.Free();
+        }
+        Variants = [];
+        IsLetGo = true;
+    }
+
+    internal void ReadAgain(IReadOnlyList<SoundClip> variants)
+    {
+        Variants = variants;
+        IsLetGo = false;
+    }
 
     public float Volume { get; set; }
 

@@ -145,6 +145,29 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_change_frees_the_silent_groups_and_keeps_what_still_sounds()
+    {
+        mixer.Play("church_monks");
+        mixer.Play("bell");
+        mixer.SetVolume("bell", 0.3f);
+        var bell = mixer.Group("bell").Variants[0];
+        var monks = mixer.Group("church_monks").Variants[0];
+        Run(0.2f);
+        Assert.False(mixer.IsPlaying("bell"));
+
+        runtime.RunScene("two");
+        Assert.Equal(0, bell.Frames);
+        Assert.Equal(22050, monks.Frames);
+        var buffer = new float[2 * 400];
+        mixer.Render(buffer, 44100);
+        Assert.Contains(buffer, sample => sample != 0);
+
+        Assert.Equal(0.3f, mixer.GetVolume("bell"));
+        Assert.True(mixer.Play("bell"));
+        Assert.Equal(2205, mixer.Group("bell").Variants[0].Frames);
+    }
+
+    [Fact]
     public void A_host_that_renders_every_frame_moves_voices_once()
     {
         var frame = new float[2 * 800];
