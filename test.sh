@@ -71,20 +71,18 @@ start_display
 # Every numbered script is a story level's (two digits, its row), then the side scene, the story and the trials.
 walkthroughs=(walkthrough/[0-9][0-9]-*.play walkthrough/secret_bush.play walkthrough/story.play walkthrough/trial_*.play)
 dotnet run --no-build --project src/Tarnholm.Workshop -- play "${walkthroughs[@]}" --hand keys
-# Other hands and frame rates on every level: the pad at 30 frames a second (where a script presses a key the pad
-# lacks, such as Space, the pad presses its button for the same thing), the mouse at 144.
-dotnet run --no-build --project src/Tarnholm.Workshop -- play walkthrough/[0-9][0-9]-*.play --hand pad --fps 30
-mouse=(walkthrough/[0-9][0-9]-*.play)
-dotnet run --no-build --project src/Tarnholm.Workshop -- play "${mouse[@]}" --hand mouse --fps 144
-# A phone's fingers and the eye tracker's dwell on every level and every trial, but for the console's trial with a
-# finger (a phone has no key to open it).
-touch=(walkthrough/[0-9][0-9]-*.play)
+# The other hands on every level and every trial: the pad at 30 frames a second (where a script presses a key the
+# pad lacks, such as Space, the pad presses its button for the same thing), the mouse at 144, a phone's fingers and
+# the eye tracker's dwell. A pad or a phone has no key to open the console, so they leave its trial out.
+keyless_trials=()
 for trial in walkthrough/trial_*.play; do
-    [[ $trial == */trial_tools.play ]] || touch+=("$trial")
+    [[ $trial == */trial_tools.play ]] || keyless_trials+=("$trial")
 done
-dotnet run --no-build --project src/Tarnholm.Workshop -- play "${touch[@]}" --hand touch
-gaze=(walkthrough/[0-9][0-9]-*.play walkthrough/trial_*.play)
-dotnet run --no-build --project src/Tarnholm.Workshop -- play "${gaze[@]}" --hand gaze
+levels=(walkthrough/[0-9][0-9]-*.play)
+dotnet run --no-build --project src/Tarnholm.Workshop -- play "${levels[@]}" "${keyless_trials[@]}" --hand pad --fps 30
+dotnet run --no-build --project src/Tarnholm.Workshop -- play "${levels[@]}" walkthrough/trial_*.play --hand mouse --fps 144
+dotnet run --no-build --project src/Tarnholm.Workshop -- play "${levels[@]}" "${keyless_trials[@]}" --hand touch
+dotnet run --no-build --project src/Tarnholm.Workshop -- play "${levels[@]}" walkthrough/trial_*.play --hand gaze
 # A micro-console build by its pad, through the menus, the settings and the language menu into the first level.
 dotnet run --no-build --project src/Tarnholm.Workshop -- play walkthrough/console.play --hand console
 # The story again under a locale that writes numbers with a decimal comma.
