@@ -5,13 +5,7 @@
 # is checked by the game's log, its preference file or its window. Needs DISPLAY and xdotool.
 set -euo pipefail
 # shellcheck source=packaging/smoke-intro.sh
-source "$(dirname "$0")/smoke-intro.sh"
-archive=$1
-place=$(mktemp -d)
-data=$(mktemp -d)
-log="$place/game.log"
-game=""
-trap 'kill $game 2>/dev/null || true; rm -rf "$place" "$data"' EXIT
+source "$(dirname "$0")/smoke-intro.sh" "$1"
 # A built game's folder may stand in for the archive, for a quick try.
 if [[ -d $archive ]]; then
     program="$archive/Tarnholm.Desktop"

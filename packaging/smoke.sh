@@ -3,12 +3,7 @@
 # the main menu, the controls intro (a press, then a move), and on into the first level. Needs DISPLAY and xdotool.
 set -euo pipefail
 # shellcheck source=packaging/smoke-intro.sh
-source "$(dirname "$0")/smoke-intro.sh"
-archive=$1
-place=$(mktemp -d)
-data=$(mktemp -d)
-log="$place/game.log"
-trap 'kill $game 2>/dev/null || true; rm -rf "$place" "$data"' EXIT
+source "$(dirname "$0")/smoke-intro.sh" "$1"
 tar -xzf "$archive" -C "$place"
 "$place/Tarnholm/Tarnholm.Desktop" --data-dir "$data" >"$log" 2>&1 &
 game=$!
