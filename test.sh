@@ -158,6 +158,8 @@ count() {
 passed=$(count Passed)
 failed=$(count Failed)
 skipped=$(count Skipped)
+# A failed test's name and message, kept for the end, where a long log's tail still shows them.
+failures=$(grep -A12 '^  Failed ' "$log" || true)
 rm -f "$log"
 if [[ -n ${mouse_smoke:-} ]]; then
     wait "$mouse_smoke" || status=1
@@ -165,5 +167,6 @@ if [[ -n ${mouse_smoke:-} ]]; then
     rm -rf "$packages" "$mouse_log"
 fi
 echo
+[[ -n $failures ]] && printf '%s\n' "$failures"
 echo "$passed passed, $failed failed, $skipped skipped"
 exit $status

@@ -25,6 +25,24 @@ public sealed unsafe class DeviceTests
     /// <summary>Lets the X server deliver what xdotool sent before the next frame takes it.</summary>
     static void Settle() => Thread.Sleep(150);
 
+    /// <summary>
+    /// Waits, for at most five seconds, until events of these kinds wait in the queue, so that a busy X server has
+    /// delivered what xdotool sent; they stay queued for the next frame to take.
+    /// </summary>
+    static void Delivered(params SDL_EventType[] kinds)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        foreach (var kind in kinds)
+        {
+            SDL_PumpEvents();
+            while (!SDL_HasEvent((uint)kind) && clock.Elapsed.TotalSeconds < 5)
+            {
+                Thread.Sleep(10);
+                SDL_PumpEvents();
+            }
+        }
+    }
+
     [WindowFact]
     public void A_key_tap_and_a_click_between_two_frames_are_seen_in_the_next_frame()
     {
@@ -37,7 +55,7 @@ public sealed unsafe class DeviceTests
 
         XTool.Do("key --delay 0 a");
         XTool.Do("click 1");
-        Settle();
+        Delivered(SDL_EventType.SDL_EVENT_KEY_UP, SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP);
         host.Frame();
 
         Assert.True(Input.WasKeyPressed(Key.A));
