@@ -48,11 +48,16 @@ public sealed unsafe class PadWindowTests : IDisposable
         }
     }
 
-    /// <summary>Real frames for that long, or until the condition holds; false if it never did.</summary>
+    /// <summary>
+    /// Real frames for that long of the game's own clock, or until the condition holds; false if it never did. On a
+    /// busy machine a frame can take longer than the game lets one frame advance it, so the game's clock is the
+    /// measure, with the wall clock as a last bound.
+    /// </summary>
     bool Play(float seconds, Func<bool>? until = null)
     {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed.TotalSeconds < seconds)
+        var wall = Stopwatch.StartNew();
+        double start = runtime.Clock.RealTime;
+        while (runtime.Clock.RealTime - start < seconds && wall.Elapsed.TotalSeconds < 10 * seconds + 30)
         {
             if (until?.Invoke() == true)
             {

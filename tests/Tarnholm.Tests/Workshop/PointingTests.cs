@@ -20,6 +20,8 @@ public sealed class PointingTests
     [Fact]
     public void A_hand_aims_at_a_hover_lights_lamp_and_has_used_it_once_it_is_lit()
     {
+        // No level: a level left by an earlier test would move the aim clear of its things' reaches.
+        ContentScene.Reset();
         var runtime = new Runtime { Strict = true };
         var post = new SceneObject("HoverLamp");
         post.Transform.Position = new Vector3(2, 1, -50);
