@@ -74,7 +74,7 @@ public sealed class DoorTiles : ICheckRule
                 }
                 CheckItem(trigger);
             }
-            foreach (var tile in tiles.Where(tile => tile.link.Length > 0 && tile.unlockDoor.Length > 0))
+            foreach (var tile in tiles.Where(tile => tile.link.Length > 0 && tile.unlockDoor.Length > 0 && !tile.goal))
             {
                 foreach (string door in Doors(tile).Where(door => Named(door).Any(named => named.gate_door)))
                 {

@@ -61,7 +61,7 @@ public sealed class LightParts : ICheckRule
         var missing = wanted.Select(suffix => $"{collection}/{stem}{suffix}").Where(name => !baked.Contains(name)).ToList();
         if (missing.Count > 0)
         {
-            problems.Add(sprite.Where, $"The hover light \"{thing.Name}\" starts on \"{collection}/{start}\", so it flickers through \"{string.Join("\", \"", missing)}\", which the bake lacks. Start it on its \"ON\" sprite, and draw the sprites of its stem.");
+            problems.Add(sprite.Where, $"The hover light \"{thing.Name}\" starts on \"{collection}/{start}\", so it looks for \"{string.Join("\", \"", missing)}\", which the bake lacks. Start it on its \"ON\" sprite, and draw the sprites of its stem.");
         }
     }
 

@@ -25,7 +25,7 @@ public sealed class TimedSwitches : ICheckRule
                 }
                 if (floors.Count == 0)
                 {
-                    problems.Add(walls[0].Thing.Where, $"The timed switch \"{named.Key}\" of {scene.Name} has a wall switch but no floor switch, so no trigger picks its ring. Place a floor switch of that name on its trigger.");
+                    problems.Add(walls[0].Thing.Where, $"The timed switch \"{named.Key}\" of {scene.Name} has a wall switch but no floor switch, so its trigger finds no ring to pick and starts the outer one. Place a floor switch of that name on its trigger.");
                 }
                 foreach (var (floor, wall, ring) in floors.SelectMany(floor => walls.SelectMany(wall => Rings.Select(ring => (floor, wall, ring)))))
                 {

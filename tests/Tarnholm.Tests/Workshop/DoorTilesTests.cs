@@ -34,7 +34,7 @@ public sealed class DoorTilesTests
                 new TileData { name = "porch" },
                 Trigger("knob", "porch"),
                 new TileData { name = "rung", link = "loft", unlockDoor = "hall_gate" },
-                new TileData { name = "exit", goal = true, link = "hall", unlockDoor = "start" },
+                new TileData { name = "exit", goal = true, link = "hall", unlockDoor = "hall_gate" },
             ],
             "  - { name: Sign, DrawerFeedback: { door_name: sign } }");
         Assert.Equal(

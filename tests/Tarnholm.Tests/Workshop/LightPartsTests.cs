@@ -26,7 +26,7 @@ public sealed class LightPartsTests
         new LightParts().Check(new CheckedContent(library, "content", null), problems);
         Assert.Equal(
             [
-                "scenes/room.yaml:4: The hover light \"Bulb\" starts on \"lights/bulb_ON\", so it flickers through \"lights/bulb_SUPERGLOW\", \"lights/bulb_OFF\", which the bake lacks. Start it on its \"ON\" sprite, and draw the sprites of its stem.",
+                "scenes/room.yaml:4: The hover light \"Bulb\" starts on \"lights/bulb_ON\", so it looks for \"lights/bulb_SUPERGLOW\", \"lights/bulb_OFF\", which the bake lacks. Start it on its \"ON\" sprite, and draw the sprites of its stem.",
                 "scenes/room.yaml:4: The hover light \"Bulb\" throws arcs from \"Bulb\", which has no BoxShape, so they all leave from its origin. Add a BoxShape over the glowing part.",
                 "scenes/room.yaml:4: The hover light \"Bulb\" starts lit, and stays so until the cursor can light lamps. Start its sprite at grey 0.2 (Color: [0.2, 0.2, 0.2, 1]).",
                 "scenes/room.yaml:8: The serial lamp \"Lamp2\" starts looking lit, so its chain passes it over and, were it the last, never sends him on. Give its Sprite an alpha below 1.",

@@ -24,7 +24,7 @@ public sealed class TimedSwitchesTests
             [
                 "scenes/room.yaml:4: The floor switch \"GateStep\" has 1 outer_sprites and its wall switch \"GateWall\" 2; the floor's dots go dark with the wall's, one for one. Give both rings as many dots.",
                 "scenes/room.yaml:5: The timed switch \"lane\" of room has floor switches but no wall switch, so its dots never light and nothing counts. Place a wall switch of that name.",
-                "scenes/room.yaml:6: The timed switch \"well\" of room has a wall switch but no floor switch, so no trigger picks its ring. Place a floor switch of that name on its trigger.",
+                "scenes/room.yaml:6: The timed switch \"well\" of room has a wall switch but no floor switch, so its trigger finds no ring to pick and starts the outer one. Place a floor switch of that name on its trigger.",
                 "scenes/room.yaml:7: The timed switch name \"gate\" lies inside \"bay_gate\" in room, so a trigger for \"bay_gate\" starts the switch \"gate\" too. Rename one.",
             ],
             problems.All.Select(problem => problem.Message));
