@@ -21,9 +21,9 @@ public sealed class DoorTiles : ICheckRule
     {
         foreach (var thing in content.Scenes.Concat(content.Prefabs).SelectMany(plan => plan.All()))
         {
-            if (thing.Find<Fence>() is { } fence && thing.Tag != "fence")
+            if (thing.Find<Fence>() != null && thing.Tag != "fence")
             {
-                problems.Add(fence.Where, $"The fence \"{thing.Name}\" is tagged \"{thing.Tag}\", so no gate ever finds it and it never parts. Tag it \"fence\".");
+                problems.Add(thing.Where, $"The fence \"{thing.Name}\" is tagged \"{thing.Tag}\", so no gate ever finds it and it never parts. Tag it \"fence\".");
             }
         }
         foreach (var (scene, tiles, where) in new BakedMaps(content, problems).Read())
@@ -48,6 +48,8 @@ public sealed class DoorTiles : ICheckRule
         IEnumerable<TileData> Triggers => tiles.Where(tile => tile.unlockDoor.Length > 0 && tile.link.Length == 0);
 
         IEnumerable<TileData> DoorTriggers => Triggers.Where(tile => !tile.unlockDoor.Contains(BellDoorMark, StringComparison.Ordinal));
+
+        IEnumerable<TileData> BellDoorTriggers => Triggers.Where(tile => tile.unlockDoor.Contains(BellDoorMark, StringComparison.Ordinal));
 
         IEnumerable<TileData> Named(string name) => tiles.Where(tile => tile.name == name);
 
@@ -129,27 +131,25 @@ public sealed class DoorTiles : ICheckRule
             var doors = With<BellDoor>().ToList();
             foreach (var (thing, door) in doors)
             {
+                // A bell hung in a frame is told by the frame's name, the one its scene gives it.
+                var (name, place) = thing.Parent is { } frame ? (frame.Name, frame.Where) : (thing.Name, thing.Where);
                 if (thing.Find<Bell>() is { } bell && bell.Text("m_can_use", "true") != "false")
                 {
-                    problems.Add(thing.Where, $"The bell \"{thing.Name}\" stands behind a bell door and starts usable, so opening the door makes it unusable. Set m_can_use: false.");
+                    problems.Add(place, $"The bell \"{name}\" stands behind a bell door and starts usable, so opening the door makes it unusable. Set m_can_use: false.");
                 }
-                string name = thing.Parent?.Name ?? thing.Name;
                 int count = BellDoorTriggers.Count(trigger => trigger.name == name || trigger.name == thing.Name);
                 if (count != 1)
                 {
                     string what = count == 0 ? "none, so it never opens" : $"{count}, and each further one shuts the bell again";
-                    problems.Add(thing.Where, $"The bell door \"{name}\" needs one trigger named \"{name}\" whose unlockDoor holds \"{BellDoorMark}\"; {scene.Name} has {what}. Keep one.");
+                    problems.Add(place, $"The bell door \"{name}\" needs one trigger named \"{name}\" whose unlockDoor holds \"{BellDoorMark}\"; {scene.Name} has {what}. Keep one.");
                 }
             }
-            // A bell hung in a frame is also known by the frame's name, the one its scene gives it.
             var names = doors.SelectMany(door => new[] { door.Thing.Name, door.Thing.Parent?.Name }).OfType<string>().ToList();
             foreach (var trigger in BellDoorTriggers.Where(trigger => !names.Contains(trigger.name)))
             {
                 problems.Add(where, $"The trigger \"{trigger.name}\" opens a bell door, and no bell door of {scene.Name} has that name.{Spelling.Hint(trigger.name, names)} Name the trigger after the bell's object.");
             }
         }
-
-        IEnumerable<TileData> BellDoorTriggers => Triggers.Where(trigger => trigger.unlockDoor.Contains(BellDoorMark, StringComparison.Ordinal));
 
         public void CheckFloodGates()
         {
