@@ -61,7 +61,7 @@ public sealed class LightParts : ICheckRule
         var missing = wanted.Select(suffix => $"{collection}/{stem}{suffix}").Where(name => !baked.Contains(name)).ToList();
         if (missing.Count > 0)
         {
-            problems.Add(sprite.Where, $"The hover light \"{thing.Name}\" starts on \"{collection}/{start}\", so it looks for \"{string.Join("\", \"", missing)}\", which the bake lacks. Start it on its \"ON\" sprite, and draw the sprites of its stem.");
+            problems.Add(thing.Where, $"The hover light \"{thing.Name}\" starts on \"{collection}/{start}\", so it looks for \"{string.Join("\", \"", missing)}\", which the bake lacks. Start it on its \"ON\" sprite, and draw the sprites of its stem.");
         }
     }
 
@@ -79,7 +79,7 @@ public sealed class LightParts : ICheckRule
         }
         foreach (var carrier in carriers.Where(carrier => carrier.Find<BoxShape>() == null))
         {
-            problems.Add(light.Where, $"The hover light \"{thing.Name}\" throws arcs from \"{carrier.Name}\", which has no BoxShape, so they all leave from its origin. Add a BoxShape over the glowing part.");
+            problems.Add(thing.Where, $"The hover light \"{thing.Name}\" throws arcs from \"{carrier.Name}\", which has no BoxShape, so they all leave from its origin. Add a BoxShape over the glowing part.");
         }
     }
 
@@ -90,7 +90,7 @@ public sealed class LightParts : ICheckRule
         if (brightness ? colour.R > 0.21f : colour.A > 0)
         {
             string dark = brightness ? "grey 0.2 (Color: [0.2, 0.2, 0.2, 1])" : "alpha 0 (Color: [1, 1, 1, 0])";
-            problems.Add(light.Where, $"The hover light \"{thing.Name}\" starts lit, and stays so until the cursor can light lamps. Start its sprite at {dark}.");
+            problems.Add(thing.Where, $"The hover light \"{thing.Name}\" starts lit, and stays so until the cursor can light lamps. Start its sprite at {dark}.");
         }
     }
 
@@ -102,11 +102,11 @@ public sealed class LightParts : ICheckRule
         {
             if (thing.Find<Light>() is not { } engine)
             {
-                problems.Add(lamp.Where, $"The serial lamp \"{thing.Name}\" has a StaticLight that is no sprite light and no Light of its own, so it never lights. Add a Light, or set isSprite: true.");
+                problems.Add(thing.Where, $"The serial lamp \"{thing.Name}\" has a StaticLight that is no sprite light and no Light of its own, so it never lights. Add a Light, or set isSprite: true.");
             }
             else if (engine.Field("Intensity")?.Value() is not 0f)
             {
-                problems.Add(lamp.Where, $"The serial lamp \"{thing.Name}\" starts with its light on, so its chain passes it over and, were it the last, never sends him on. Set the Light's Intensity: 0.");
+                problems.Add(thing.Where, $"The serial lamp \"{thing.Name}\" starts with its light on, so its chain passes it over and, were it the last, never sends him on. Set the Light's Intensity: 0.");
             }
             return;
         }
@@ -115,7 +115,7 @@ public sealed class LightParts : ICheckRule
         if (thing.Find<Sprite>() == null || (brightness ? colour.R : colour.A) >= 1)
         {
             string dark = brightness ? "a grey below 1" : "an alpha below 1";
-            problems.Add(lamp.Where, $"The serial lamp \"{thing.Name}\" starts looking lit, so its chain passes it over and, were it the last, never sends him on. Give its Sprite {dark}.");
+            problems.Add(thing.Where, $"The serial lamp \"{thing.Name}\" starts looking lit, so its chain passes it over and, were it the last, never sends him on. Give its Sprite {dark}.");
         }
     }
 
