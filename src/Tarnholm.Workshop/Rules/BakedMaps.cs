@@ -18,8 +18,23 @@ sealed class BakedMaps
                 files[Path.GetFileNameWithoutExtension(file)] = file;
             }
         }
-        Levels = content.Scenes.Select(scene => (scene.Name, Rig: Rig(scene))).Where(level => level.Rig != null)
-            .ToDictionary(level => level.Name, level => level.Rig!, StringComparer.OrdinalIgnoreCase);
+        var levels = content.Scenes.Select(scene => (Plan: scene, Rig: Rig(scene))).Where(level => level.Rig != null).ToList();
+        Levels = levels.ToDictionary(level => level.Plan.Name, level => level.Rig!, StringComparer.OrdinalIgnoreCase);
+        plans = levels.ToDictionary(level => level.Plan.Name, level => level.Plan, StringComparer.OrdinalIgnoreCase);
+    }
+
+    readonly Dictionary<string, ScenePlan> plans;
+
+    /// <summary>Every level whose map is baked, with its plan and its tiles, layer by layer in the map's order.</summary>
+    public IEnumerable<(ScenePlan Scene, List<TileData> Tiles, Source Where)> Read()
+    {
+        foreach (var (scene, rig) in Levels)
+        {
+            if (Exists && Tiles(rig) is { } tiles)
+            {
+                yield return (plans[scene], tiles, Where(rig.Field("current_level")!.Written));
+            }
+        }
     }
 
     /// <summary>Whether anything is baked yet.</summary>

@@ -2,8 +2,8 @@ namespace Tarnholm.Workshop;
 
 /// <summary>
 /// The parts an interactable needs to show itself: a real bell's highlight sprite, a switch's three sprites, a fuse
-/// box's five stages, a hover light's circle, a bell door's bell and an orb lock's indicators. Without them the game
-/// goes on and logs once; the check says so before anyone plays.
+/// box's five stages, a door leaf's glow, a hover light's circle, a bell door's bell, an orb lock's indicators and each
+/// shrine orb's circle. Without them the game goes on and logs once; the check says so before anyone plays.
 /// </summary>
 public sealed class InteractableParts : ICheckRule
 {
@@ -14,8 +14,10 @@ public sealed class InteractableParts : ICheckRule
             CheckBell(thing, problems);
             AtLeast<Switch>(thing, "sprites", 3, "a Switch needs its body, idle glow and flash (and a hover sprite last)", problems);
             AtLeast<FuseBox>(thing, "stages", 5, "a FuseBox needs its three stages, the flash and the broken box", problems);
+            AtLeast<DoorSwitchHalf>(thing, "idle", 1, "a door leaf cycles its glow sprites while it waits", problems);
             CheckHoverLight(thing, problems);
             CheckBellDoor(thing, problems);
+            CheckOrbs(thing, problems);
         }
         // A prefab leaves the count to the scene that places it.
         foreach (var thing in content.Scenes.SelectMany(plan => plan.All()))
@@ -76,6 +78,18 @@ public sealed class InteractableParts : ICheckRule
         else if (shown < needed)
         {
             problems.Add(orbLock.Where, $"The orb lock \"{thing.Name}\" waits for {needed} orbs but shows {shown}. List one indicator sprite per orb.");
+        }
+    }
+
+    static void CheckOrbs(ObjectPlan thing, ContentProblems problems)
+    {
+        if (thing.Find<OrbShrine>() is not { } shrine)
+        {
+            return;
+        }
+        foreach (var orb in shrine.Objects("orbSprites").Where(orb => orb.Find<CircleShape>() == null))
+        {
+            problems.Add(shrine.Where, $"The orb \"{orb.Name}\" of the shrine \"{thing.Name}\" has no CircleShape, so the cursor can never take it. Add one round its sprite.");
         }
     }
 }

@@ -16,6 +16,9 @@ public sealed class InteractablePartsTests
               - { name: Lamp, BellAutomatic: {} }
               - { name: Box, FuseBox: {} }
               - { name: Lock, Sprite: {}, OrbLock: { noOfOrbs: 2, orbs: [.] } }
+              - { name: Leaf, DoorSwitchHalf: {} }
+              - { name: Shrine, OrbShrine: { orbSprites: [Held/Glow, Bare] }, children: [{ name: Held, children: [{ name: Glow, Sprite: {}, CircleShape: {} }] }] }
+              - { name: Bare, Sprite: {} }
             """));
         var problems = new ContentProblems();
         new InteractableParts().Check(new CheckedContent(library, "content", null), problems);
@@ -27,6 +30,9 @@ public sealed class InteractablePartsTests
         Assert.Contains("\"Lamp\" has no CircleShape", all);
         Assert.Contains("\"Box\" lists 0 stages", all);
         Assert.Contains("waits for 2 orbs but shows 1", all);
+        Assert.Contains("\"Leaf\" lists 0 idle", all);
+        Assert.Contains("The orb \"Bare\" of the shrine \"Shrine\" has no CircleShape", all);
+        Assert.DoesNotContain("\"Glow\"", all);
     }
 
     [Fact]

@@ -16,5 +16,11 @@ public sealed class ComponentPlan
     /// <summary>The field of that name, if the files set it.</summary>
     public PlannedField? Field(string name) => Fields.Find(field => field.Field.Name == name);
 
+    /// <summary>The single value written for a field, or the fallback when the files leave it unset.</summary>
+    public string Text(string name, string fallback = "") => Field(name)?.Written is TextNode { IsNothing: false } text ? text.Text : fallback;
+
+    /// <summary>The objects a field refers to; none when it is unset.</summary>
+    public IReadOnlyList<ObjectPlan> Objects(string name) => Field(name)?.Objects ?? [];
+
     public override string ToString() => Type.Name;
 }

@@ -6,6 +6,11 @@ namespace Tarnholm.Engine;
 /// </summary>
 sealed class References(IReadOnlyDictionary<ObjectDescription, ObjectPlan> objects)
 {
+    readonly Dictionary<ContentNode, ObjectPlan> resolved = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>The object a written reference was resolved to, once it has been read.</summary>
+    public ObjectPlan? Target(ContentNode node) => resolved.GetValueOrDefault(node);
+
     public bool Handles(Type type) => type == typeof(SceneObject) || type == typeof(Transform) || type.IsSubclassOf(typeof(Component)) || type == typeof(Component);
 
     public Func<BuiltObjects, object?> Read(Type type, ContentNode node, FieldContext at)
@@ -15,6 +20,7 @@ sealed class References(IReadOnlyDictionary<ObjectDescription, ObjectPlan> objec
             return static _ => null;
         }
         var target = objects[Find(node.AsText(), node, at)];
+        resolved[node] = target;
         if (type == typeof(SceneObject))
         {
             return built => built[target];

@@ -10,12 +10,13 @@ sealed class ScenePlanner(ContentNames names, ContentProblems problems)
     {
         var descriptions = roots.ToList();
         var plans = descriptions.Select(Shape).ToList();
-        var reader = new ValueReader(names, new References(objects));
+        var references = new References(objects);
+        var reader = new ValueReader(names, references);
         foreach (var description in descriptions.SelectMany(root => root.SelfAndBelow()))
         {
             foreach (var component in description.Components)
             {
-                Fill(component, description, reader);
+                Fill(component, description, reader, references);
             }
         }
         return plans;
@@ -40,10 +41,11 @@ sealed class ScenePlanner(ContentNames names, ContentProblems problems)
             plan.Components.Add(made);
         }
         plan.Children.AddRange(description.Children.Select(Shape));
+        plan.Children.ForEach(child => child.Parent = plan);
         return plan;
     }
 
-    void Fill(ComponentDescription component, ObjectDescription owner, ValueReader reader)
+    void Fill(ComponentDescription component, ObjectDescription owner, ValueReader reader, References references)
     {
         var plan = components[component];
         foreach (var field in SceneFields.Of(component.Type).All)
@@ -62,7 +64,9 @@ sealed class ScenePlanner(ContentNames names, ContentProblems problems)
                     throw setting.Value.Fault($"{component.Type.Name}.{name} cannot be set: it has no setter in the code.");
                 }
                 var at = new FieldContext(component.Type.Name, name, setting.Field.Kind, owner, setting.Scope);
-                plan.Fields.Add(new PlannedField(setting.Field, setting.Value, reader.Read(setting.Field.Type, setting.Value, at)));
+                var make = reader.Read(setting.Field.Type, setting.Value, at);
+                var targets = setting.Value is ListNode list ? list.Items : [setting.Value];
+                plan.Fields.Add(new PlannedField(setting.Field, setting.Value, make) { Objects = [.. targets.Select(references.Target).OfType<ObjectPlan>()] });
             });
         }
     }
