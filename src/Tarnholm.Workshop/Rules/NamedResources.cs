@@ -11,20 +11,26 @@ public sealed class NamedResources : ICheckRule
     /// <summary>The depth the swarm flies at; a bat that starts far from it spends its flight closing in on it.</summary>
     const float BatDepth = -1990;
 
+    /// <summary>Each prefab, and the component whose object makes it.</summary>
+    static readonly (string Name, Type MadeBy)[] Made =
+        [("BellAnimation", typeof(Bell)), ("BigBellAlt", typeof(BigBell)), ("Bird", typeof(BirdSpawner)), ("FlashLight", typeof(BirdSpawner))];
+
     public void Check(CheckedContent content, ContentProblems problems)
     {
         var names = content.Library.PrefabNames.ToHashSet(StringComparer.Ordinal);
-        foreach (string name in new[] { "BellAnimation", "BigBellAlt", "Bird", "FlashLight" })
+        var placed = content.Scenes.Concat(content.Prefabs).SelectMany(plan => plan.All()).SelectMany(thing => thing.Components).Select(component => component.Type).ToHashSet();
+        foreach (var (name, madeBy) in Made)
         {
-            if (!names.Contains(name))
+            if (names.Contains(name))
             {
-                problems.Add(new Source($"prefabs/{name}.yaml", 1), $"There is no prefab \"{name}\", which the game makes by name. Add prefabs/{name}.yaml.");
-                continue;
+                if (content.Library.PlanPrefab(name).Roots.FirstOrDefault() is { } root)
+                {
+                    CheckResource(name, root, problems);
+                }
             }
-            var root = content.Library.PlanPrefab(name).Roots.FirstOrDefault();
-            if (root != null)
+            else if (placed.Any(type => type.IsAssignableTo(madeBy)))
             {
-                CheckResource(name, root, problems);
+                problems.Add(new Source($"prefabs/{name}.yaml", 1), $"There is no prefab \"{name}\", which every {madeBy.Name} makes by name. Add prefabs/{name}.yaml.");
             }
         }
     }

@@ -23,16 +23,11 @@ public sealed class PuzzleTiles : ICheckRule
         {
             return;
         }
-        var seen = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var rig in maps.Levels.Values)
+        foreach (var (map, tiles) in maps.EachMap())
         {
-            var map = rig.Field("current_level")!.Written;
-            if (seen.Add(map.AsText()) && maps.Tiles(map) is { } tiles)
+            foreach (var tile in tiles.Where(tile => tile.message.Length > 0))
             {
-                foreach (var tile in tiles.Where(tile => tile.message.Length > 0))
-                {
-                    CheckMessage(tile, BakedMaps.Where(map), problems);
-                }
+                CheckMessage(tile, BakedMaps.Where(map), problems);
             }
         }
     }

@@ -29,12 +29,13 @@ public sealed class NamedResourcesTests
         var found = Check(
             ("prefab", "BellAnimation", "name: BellAnimation\nSpriteAnimator: {}"),
             ("prefab", "Bird", "name: Bird\nSprite: {}\nCircleShape: {}\nBird: {}"),
-            ("prefab", "FlashLight", "name: FlashLight\nSprite: {}"));
+            ("prefab", "FlashLight", "name: FlashLight\nSprite: {}"),
+            ("scene", "tower", "objects:\n  - { name: Bell, BigBell: {} }"));
 
         Assert.Equal(
             [
                 "prefabs/BellAnimation.yaml:1: \"BellAnimation\" has no SpriteAnimator with a DefaultClip, so bells ring without their ring. Give it an animator whose default clip is the ring.",
-                "prefabs/BigBellAlt.yaml:1: There is no prefab \"BigBellAlt\", which the game makes by name. Add prefabs/BigBellAlt.yaml.",
+                "prefabs/BigBellAlt.yaml:1: There is no prefab \"BigBellAlt\", which every BigBell makes by name. Add prefabs/BigBellAlt.yaml.",
                 "prefabs/Bird.yaml:1: \"Bird\" has no LineRenderer, so a zap draws no lightning. Add one on a child.",
                 "prefabs/Bird.yaml:1: \"Bird\" stands at z 0; bats fly at z -1990, and one that starts elsewhere spends its flight on depth. Set its z to -1990.",
                 "prefabs/FlashLight.yaml:1: \"FlashLight\" has no CircleShape on its own object, so the flash light lights nothing. Give it the circle it lights.",
