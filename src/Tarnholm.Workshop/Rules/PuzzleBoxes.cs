@@ -11,6 +11,9 @@ public sealed class PuzzleBoxes : ICheckRule
 {
     const string Opener = "callback:undergroundBox:";
 
+    /// <summary>The glow the ball adds over each of its indicators.</summary>
+    const string IndicatorGlow = "underground_box_0000_LIGHT_glow";
+
     public void Check(CheckedContent content, ContentProblems problems)
     {
         var clips = new BakedClipLibraries(content);
@@ -20,7 +23,7 @@ public sealed class PuzzleBoxes : ICheckRule
             if (Balls(plan).Count > 0)
             {
                 boxes[plan.Name] = plan;
-                CheckBox(plan, clips, problems);
+                CheckBox(plan, clips, content.Library.Names, problems);
             }
         }
         CheckOpeners(content, boxes, problems);
@@ -37,7 +40,7 @@ public sealed class PuzzleBoxes : ICheckRule
     /// <summary>A ball that waits for an unlock shows only once it is reached.</summary>
     static bool ShowsAlways(ObjectPlan ball) => ball.Active && Text(Ball(ball), "activde_id").Length == 0;
 
-    static void CheckBox(ScenePlan box, BakedClipLibraries clips, ContentProblems problems)
+    static void CheckBox(ScenePlan box, BakedClipLibraries clips, ContentNames names, ContentProblems problems)
     {
         var balls = Balls(box);
         if (!balls.Any(ShowsAlways))
@@ -47,6 +50,7 @@ public sealed class PuzzleBoxes : ICheckRule
         foreach (var ball in balls)
         {
             CheckBall(box, ball, clips, problems);
+            CheckIndicators(box, ball, names, problems);
         }
         CheckHandedOver(box, balls, problems);
     }
@@ -103,6 +107,23 @@ public sealed class PuzzleBoxes : ICheckRule
         if (missing.Count > 0)
         {
             problems.Add(energy.Where, $"The energy ball \"{ball.Name}\" of the puzzle box \"{box.Name}\" lacks {string.Join("; ", missing)}. Add them.");
+        }
+    }
+
+    /// <summary>Each indicator gets a glow drawn from its own sprite collection.</summary>
+    static void CheckIndicators(ScenePlan box, ObjectPlan ball, ContentNames names, ContentProblems problems)
+    {
+        if (!names.Checks(ContentKind.Sprite))
+        {
+            return;
+        }
+        foreach (var indicator in Ball(ball).Field("indicators_on")?.Written.AsList() ?? [])
+        {
+            string collection = PlanReferences.Reach(box, ball, indicator.AsText())?.Find<Sprite>()?.Field("CollectionName")?.Written.AsText() ?? "";
+            if (collection.Length > 0 && names.Problem(ContentKind.Sprite, $"{collection}/{IndicatorGlow}") != null)
+            {
+                problems.Add(Ball(ball).Where, $"The indicator \"{indicator.AsText()}\" of the ball \"{ball.Name}\" in \"{box.Name}\" lights with \"{IndicatorGlow}\" of its own collection {collection}, which lacks it. Add that sprite to {collection}, or take the indicator from a collection that has it.");
+            }
         }
     }
 

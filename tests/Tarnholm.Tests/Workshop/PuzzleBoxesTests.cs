@@ -89,4 +89,23 @@ public sealed class PuzzleBoxesTests
         Assert.Equal(["content/maps/cell.map:1: The tile \"box\" (0, 0 on ) opens the puzzle box \"box_hole\", and no prefab with energy balls has that name. Did you mean \"box_whole\"? Add prefabs/box_hole.yaml, or mend the name."],
             problems.All.Select(problem => problem.Message));
     }
+
+    [Fact]
+    public void Check_finds_an_indicator_whose_collection_lacks_the_glow_the_ball_adds_over_it()
+    {
+        var names = new ContentNames();
+        names.Add(ContentKind.Sprite, ["osf_box/indicator", "osf_box/underground_box_0000_LIGHT_glow", "props/lamp"]);
+        var library = new SceneLibrary(names, null);
+        var (_, name, text) = Box("box_lit", Whole.Replace("glows: [Glow0]", "glows: [Glow0], indicators_on: [Lit, Plain]"), """
+              - { name: Lit, Sprite: { CollectionName: osf_box, SpriteName: indicator } }
+              - { name: Plain, Sprite: { CollectionName: props, SpriteName: lamp } }
+            """);
+        library.AddPrefab(name, $"prefabs/{name}.yaml", text);
+        var problems = new ContentProblems();
+
+        new PuzzleBoxes().Check(new CheckedContent(library, "content", null), problems);
+
+        Assert.Equal(["The indicator \"Plain\" of the ball \"Ball\" in \"box_lit\" lights with \"underground_box_0000_LIGHT_glow\" of its own collection props, which lacks it. Add that sprite to props, or take the indicator from a collection that has it."],
+            problems.All.Select(problem => problem.Problem));
+    }
 }
