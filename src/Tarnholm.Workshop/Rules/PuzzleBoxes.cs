@@ -45,7 +45,7 @@ public sealed class PuzzleBoxes : ICheckRule
         var balls = Balls(box);
         if (!balls.Any(ShowsAlways))
         {
-            problems.Add(Ball(balls[0]).Where, $"Every ball of the puzzle box \"{box.Name}\" waits for an unlock id, so the first opening shows none and cannot be solved. Let one ball show from the start.");
+            problems.Add(Ball(balls[0]).Where, $"Every ball of the puzzle box \"{box.Name}\" starts hidden (inactive, or waiting for an unlock id), so the first opening shows none and cannot be solved. Let one ball show from the start.");
         }
         foreach (var ball in balls)
         {

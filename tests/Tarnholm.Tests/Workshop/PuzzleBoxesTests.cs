@@ -48,7 +48,7 @@ public sealed class PuzzleBoxesTests
 
         Assert.Equal(
             [
-                "Every ball of the puzzle box \"box_bare\" waits for an unlock id, so the first opening shows none and cannot be solved. Let one ball show from the start.",
+                "Every ball of the puzzle box \"box_bare\" starts hidden (inactive, or waiting for an unlock id), so the first opening shows none and cannot be solved. Let one ball show from the start.",
                 "The energy ball \"Ball\" of the puzzle box \"box_bare\" lacks a Sprite of its own; a child Sprite for its halo; a SplineWalker with mode PingPongOnce that does not start by itself; one duration per spline (1); one glow per spline (1), without which gaze never starts it. Add them.",
                 "The energy ball \"Ball\" of the puzzle box \"box_pair\" lacks a crystal whose default clip is \"CrystalRight\" (its name lacks \"left\", but it plays \"CrystalLeft\"). Add them.",
                 "The ball \"Earlier\" of \"box_pair\" sets start_lamps_on_complete, but the box runs it only from the last ball that shows (Ball). Move it there.",
