@@ -168,7 +168,7 @@ public sealed class PuzzleBoxes : ICheckRule
         {
             return;
         }
-        var reopeners = boxes.Values.SelectMany(Balls).Select(Ball).Select(ball => (tile: Text(ball, "external_tile_name"), message: Text(ball, "external"))).ToList();
+        var reopeners = boxes.Values.SelectMany(box => Balls(box).Select(Ball).Select(ball => (box: box.Name, tile: Text(ball, "external_tile_name"), message: Text(ball, "external")))).ToList();
         foreach (var scene in content.Scenes)
         {
             if (!maps.Levels.TryGetValue(scene.Name, out var rig) || maps.Tiles(rig) is not { } tiles)
@@ -176,7 +176,15 @@ public sealed class PuzzleBoxes : ICheckRule
                 continue;
             }
             var where = BakedMaps.Where(rig.Field("current_level")!.Written);
-            var bells = scene.All().Select(thing => thing.Find<Bell>()).OfType<ComponentPlan>().Select(bell => Text(bell, "callback_on_interaction")).ToHashSet(StringComparer.Ordinal);
+            var bells = scene.All().Where(thing => thing.Find<Bell>() != null).Select(thing => (thing.Name, opens: Text(thing.Find<Bell>()!, "callback_on_interaction"), thing.Find<Bell>()!.Where)).ToList();
+            foreach (var bell in bells.Where(bell => bell.opens.StartsWith(Opener, StringComparison.Ordinal)))
+            {
+                string name = bell.opens[Opener.Length..];
+                if (!boxes.ContainsKey(name))
+                {
+                    problems.Add(bell.Where, $"The bell \"{bell.Name}\" opens the puzzle box \"{name}\", and no prefab with energy balls has that name.{Spelling.Hint(name, boxes.Keys)} Add prefabs/{name}.yaml, or mend the name.");
+                }
+            }
             var names = tiles.Select(tile => tile.name).ToHashSet(StringComparer.Ordinal);
             foreach (var tile in tiles.Where(tile => tile.message.StartsWith(Opener, StringComparison.Ordinal)))
             {
@@ -186,7 +194,8 @@ public sealed class PuzzleBoxes : ICheckRule
                     problems.Add(where, $"The tile {TileWays.Describe(tile)} opens the puzzle box \"{name}\", and no prefab with energy balls has that name.{Spelling.Hint(name, boxes.Keys)} Add prefabs/{name}.yaml, or mend the name.");
                     continue;
                 }
-                bool again = bells.Contains(tile.message) || reopeners.Any(other => other.message == tile.message && names.Contains(other.tile));
+                bool again = bells.Any(bell => bell.opens == tile.message)
+                    || reopeners.Any(other => other.box != name && other.message == tile.message && names.Contains(other.tile));
                 if (CanBeLeft(box) && !again)
                 {
                     problems.Add(where, $"The tile {TileWays.Describe(tile)} opens the puzzle box \"{name}\", which the player can leave unsolved; opening it clears the tile's message and nothing opens it again, so {scene.Name} is lost. Take the balls' close area (BoxShape) off so that the box is left only solved, or reopen it from a bell's callback_on_interaction or another box's external.");

@@ -77,16 +77,20 @@ public sealed class PuzzleBoxesTests
     }
 
     [Fact]
-    public void Check_names_a_box_that_no_prefab_holds()
+    public void Check_names_a_box_that_a_tile_or_a_bell_opens_and_no_prefab_holds()
     {
         using var baked = new BakedMapsFolder();
         baked.Map("cell", new TileData { name = "start", start = true }, new TileData { name = "box", message = "callback:undergroundBox:box_hole" });
-        var library = Trial.Library(Box("box_whole", Whole), ("scene", "cell", "objects:\n  - { name: Rig, TrialRoomRig: { current_level: cell } }"));
+        var library = Trial.Library(Box("box_whole", Whole), ("scene", "cell", "objects:\n  - { name: Rig, TrialRoomRig: { current_level: cell } }\n  - { name: Bell, Bell: { callback_on_interaction: \"callback:undergroundBox:box_wole\" } }"));
         var problems = new ContentProblems();
 
         new PuzzleBoxes().Check(new CheckedContent(library, "content", baked.Path), problems);
 
-        Assert.Equal(["content/maps/cell.map:1: The tile \"box\" (0, 0 on ) opens the puzzle box \"box_hole\", and no prefab with energy balls has that name. Did you mean \"box_whole\"? Add prefabs/box_hole.yaml, or mend the name."],
+        Assert.Equal(
+            [
+                "scenes/cell.yaml:3: The bell \"Bell\" opens the puzzle box \"box_wole\", and no prefab with energy balls has that name. Did you mean \"box_whole\"? Add prefabs/box_wole.yaml, or mend the name.",
+                "content/maps/cell.map:1: The tile \"box\" (0, 0 on ) opens the puzzle box \"box_hole\", and no prefab with energy balls has that name. Did you mean \"box_whole\"? Add prefabs/box_hole.yaml, or mend the name.",
+            ],
             problems.All.Select(problem => problem.Message));
     }
 
