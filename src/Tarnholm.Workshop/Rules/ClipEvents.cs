@@ -100,7 +100,7 @@ public sealed partial class ClipEvents : ICheckRule
     }
 
     /// <summary>Where each clip is written: the rig or clip library line that names it.</summary>
-    sealed partial class ClipSources(string content)
+    internal sealed partial class ClipSources(string content)
     {
         Dictionary<string, Source>? found;
 

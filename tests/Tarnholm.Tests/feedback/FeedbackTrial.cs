@@ -185,6 +185,7 @@ sealed class FeedbackTrial : IDisposable
             }
         });
         AddFiles(TrialFolder(), "tests", library.AddScene);
+        AddFiles(Path.Combine(TrialFolder(), "prefabs"), "tests/prefabs", library.AddPrefab);
         return library;
     }
 

@@ -44,7 +44,7 @@ public class PuzzleBoxTests
     {
         using var trial = new FeedbackTrial();
         trial.Start();
-        Open(trial, "box_one");
+        Open(trial, "box_one_leavable");
         trial.PointAt(new Vector3(9.4f, 5.2f, 0));
         trial.PressKey();
 
@@ -156,7 +156,7 @@ public class PuzzleBoxTests
     {
         using var trial = new FeedbackTrial();
         trial.Start();
-        Open(trial, "box_timed");
+        Open(trial, "box_timed_leavable");
         var quick = Ball("Quick");
         Start(trial, "Quick");
         trial.Step(0.3f);
