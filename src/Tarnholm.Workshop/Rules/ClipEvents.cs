@@ -1,10 +1,12 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Tarnholm.Workshop;
 
 /// <summary>
 /// Every baked clip that the sleep-walker's logic waits on carries the frame events it waits for, and the clips
-/// that are reused elsewhere carry none that would end a scene not theirs. Without them he hangs in the clip.
+/// that are reused elsewhere carry none that would end a scene not theirs. Without them he hangs in the clip. A clip
+/// he waits in for a fixed time ends within it.
 /// </summary>
 public sealed partial class ClipEvents : ICheckRule
 {
@@ -67,6 +69,13 @@ public sealed partial class ClipEvents : ICheckRule
         ["ZaduzOutOfWaterNoTriggers"] = ["outOfWater"],
     };
 
+    /// <summary>Clips played with a pause of fixed length: a longer clip is cut off when he walks on, its last event lost.</summary>
+    static readonly Dictionary<string, float> Longest = new(StringComparer.Ordinal)
+    {
+        ["ZaduzIdleSpejj"] = 2.7f,
+        ["ZaduzJumpLadder"] = 3,
+    };
+
     public void Check(CheckedContent content, ContentProblems problems)
     {
         if (content.Baked is not { } baked || !Directory.Exists(Path.Combine(baked, "clips")))
@@ -92,6 +101,10 @@ public sealed partial class ClipEvents : ICheckRule
             {
                 problems.Add(sources.Of(clip.Name), $"The clip \"{clip.Name}\" has no frame event \"{wanted.Replace("|", "\" or \"", StringComparison.Ordinal)}\"; the sleep-walker waits for it and hangs. Put it on the clip's last frame.");
             }
+        }
+        if (Longest.TryGetValue(clip.Name, out float longest) && clip.Frames.Length / clip.Fps > longest + 0.001f)
+        {
+            problems.Add(sources.Of(clip.Name), string.Create(CultureInfo.InvariantCulture, $"The clip \"{clip.Name}\" lasts {clip.Frames.Length / clip.Fps:0.##} s, but he waits in it only {longest:0.##} s and walks on before its end. Make it {longest:0.##} s or shorter."));
         }
         foreach (string unwanted in (Forbidden.GetValueOrDefault(clip.Name) ?? []).Where(carried.Contains))
         {

@@ -5,11 +5,13 @@ namespace Tarnholm.Tests.Workshop;
 
 public sealed class ClipEventsTests
 {
-    static BakedClip Clip(string name, params (int frame, string text)[] events) =>
-        new(name, 12, false, [.. Enumerable.Range(0, 4).Select(i => new BakedFrame($"hero/{name}_{i}", events.FirstOrDefault(e => e.frame == i).text))]);
+    static BakedClip Clip(string name, params (int frame, string text)[] events) => Clip(name, 12, events);
+
+    static BakedClip Clip(string name, float fps, params (int frame, string text)[] events) =>
+        new(name, fps, false, [.. Enumerable.Range(0, 4).Select(i => new BakedFrame($"hero/{name}_{i}", events.FirstOrDefault(e => e.frame == i).text))]);
 
     [Fact]
-    public void Check_finds_clips_lacking_an_awaited_event_or_carrying_one_that_does_not_belong_and_names_the_rig_line()
+    public void Check_finds_clips_lacking_an_awaited_event_carrying_one_that_does_not_belong_or_outlasting_his_wait_and_names_the_rig_line()
     {
         string root = Directory.CreateTempSubdirectory("tarnholm-clips-").FullName;
         try
@@ -26,6 +28,8 @@ public sealed class ClipEventsTests
                 Clip("ZaduzPickUp", (3, "ZaduzPickUp")),
                 Clip("ZaduzPrayLoop", (3, "ZaduzPrayBellEnded")),
                 Clip("RunDown", (0, "sound:step")),
+                Clip("ZaduzJumpLadder", 1),
+                Clip("ZaduzIdleSpejj", 2, (3, "spejjDone")),
             ])));
             var problems = new ContentProblems();
 
@@ -36,6 +40,7 @@ public sealed class ClipEventsTests
                     "content/rigs/hero.yaml:4: The clip \"ZaduzStopUp\" has no frame event \"slideEnd\"; the sleep-walker waits for it and hangs. Put it on the clip's last frame.",
                     "content/clips:1: The clip \"ZaduzPickUp\" has no frame event \"ZaduzPickUpMid\"; the sleep-walker waits for it and hangs. Put it on the clip's last frame.",
                     "content/rigs/hero.yaml:6: The clip \"ZaduzPrayLoop\" carries the frame event \"ZaduzPrayBellEnded\", but it is reused where that event does not belong. Take the event off.",
+                    "content/clips:1: The clip \"ZaduzJumpLadder\" lasts 4 s, but he waits in it only 3 s and walks on before its end. Make it 3 s or shorter.",
                 ],
                 problems.All.Select(problem => problem.Message));
         }
