@@ -83,11 +83,63 @@ public sealed partial class ClipEvents : ICheckRule
             return;
         }
         var sources = new ClipSources(content.Source);
+        var his = new Dictionary<string, float>(StringComparer.Ordinal);
         foreach (string file in Directory.GetFiles(Path.Combine(baked, "clips"), "*.json").Order(StringComparer.Ordinal))
         {
             foreach (var clip in BakedFile.Read<BakedClips>(file).Clips)
             {
                 CheckClip(clip, sources, problems);
+                if (Path.GetFileNameWithoutExtension(file) == HisClips)
+                {
+                    his[clip.Name] = clip.Frames.Length / clip.Fps;
+                }
+            }
+        }
+        CheckPlayedByTiles(content, his, problems);
+    }
+
+    /// <summary>The clip a "playAnim" or "wait" callback waits on; a wait of seconds names none.</summary>
+    static string? WaitedClip(string message) =>
+        message.Split(':') is ["callback", "playAnim" or "wait", var clip]
+            && !(float.TryParse(clip, NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds) && seconds > 0) ? clip : null;
+
+    /// <summary>The clip library of the sleep-walker's animator.</summary>
+    const string HisClips = "hero";
+
+    /// <summary>How long he stands in the clip that an "invest" message names after that word.</summary>
+    const float InvestSeconds = 4;
+
+    /// <summary>
+    /// Tile messages that play one of his clips and wait on it: "invest" followed by the clip, which he holds for
+    /// a fixed time, and the callbacks "playAnim" and "wait", which wait as long as the clip lasts (a "wait" may give
+    /// seconds instead).
+    /// </summary>
+    static void CheckPlayedByTiles(CheckedContent content, Dictionary<string, float> his, ContentProblems problems)
+    {
+        var maps = new BakedMaps(content, problems);
+        if (!maps.Exists || his.Count == 0)
+        {
+            return;
+        }
+        var checkedMaps = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var map in maps.Levels.Values.Select(rig => rig.Field("current_level")!.Written).Where(map => checkedMaps.Add(map.AsText())))
+        {
+            foreach (var tile in maps.Tiles(map) ?? [])
+            {
+                bool invest = tile.message.StartsWith("invest", StringComparison.Ordinal);
+                string? clip = invest ? tile.message["invest".Length..] : WaitedClip(tile.message);
+                if (clip == null)
+                {
+                    continue;
+                }
+                if (!his.TryGetValue(clip, out float length))
+                {
+                    problems.Add(BakedMaps.Where(map), $"The tile {TileWays.Describe(tile)} has the message \"{tile.message}\", which plays his clip \"{clip}\" and waits on it, and he has no such clip.{Spelling.Hint(clip, his.Keys)} Name one of his clips.");
+                }
+                else if (invest && length > InvestSeconds + 0.001f)
+                {
+                    problems.Add(BakedMaps.Where(map), string.Create(CultureInfo.InvariantCulture, $"The tile {TileWays.Describe(tile)} plays his clip \"{clip}\" for {InvestSeconds:0.##} s, and the clip lasts {length:0.##} s: he walks on before its end. Make it {InvestSeconds:0.##} s or shorter."));
+                }
             }
         }
     }

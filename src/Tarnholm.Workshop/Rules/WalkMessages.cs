@@ -23,10 +23,10 @@ public sealed class WalkMessages : ICheckRule
         ["forceFadeIn"] = 1,
     };
 
-    /// <summary>The callbacks that take him over by sending him on a walk.</summary>
+    /// <summary>The callbacks that send him on a walk of their own.</summary>
     static readonly HashSet<string> WalkingCallbacks = new(StringComparer.Ordinal)
     {
-        "goToTile", "goToCurrentWp", "goForGoal", "lastLightLake", "coastFirstEnd", "disableTile",
+        "goToTile", "goToCurrentWp", "forceToNextWp", "goForGoal", "returnToBlock", "runToPortalEnding", "lastLightLake", "coastFirstEnd", "disableTile",
     };
 
     public void Check(CheckedContent content, ContentProblems problems)

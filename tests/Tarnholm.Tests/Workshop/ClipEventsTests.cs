@@ -49,4 +49,29 @@ public sealed class ClipEventsTests
             Directory.Delete(root, recursive: true);
         }
     }
+
+    [Fact]
+    public void Check_finds_tile_messages_that_wait_on_a_clip_he_lacks_or_hold_him_for_less_than_the_clip()
+    {
+        using var baked = new BakedMapsFolder();
+        Directory.CreateDirectory(Path.Combine(baked.Path, "clips"));
+        File.WriteAllBytes(Path.Combine(baked.Path, "clips", "hero.json"), BakedFile.Write(new BakedClips([Clip("ZaduzLook", 0.8f), Clip("ZaduzNod")])));
+        baked.Map("room",
+            new TileData { layer = "ground", name = "long", message = "investZaduzLook" },
+            new TileData { layer = "ground", name = "short", message = "investZaduzNod" },
+            new TileData { layer = "ground", name = "typo", message = "callback:playAnim:ZaduzNad" },
+            new TileData { layer = "ground", name = "clip", message = "callback:wait:ZaduzLook" },
+            new TileData { layer = "ground", name = "time", message = "callback:wait:7" });
+        var library = Trial.Library(("scene", "room", "objects:\n  - { name: Rig, TrialRoomRig: { current_level: room } }"));
+        var problems = new ContentProblems();
+
+        new ClipEvents().Check(new CheckedContent(library, "content", baked.Path), problems);
+
+        Assert.Equal(
+            [
+                "content/maps/room.map:1: The tile \"long\" (0, 0 on ground) plays his clip \"ZaduzLook\" for 4 s, and the clip lasts 5 s: he walks on before its end. Make it 4 s or shorter.",
+                "content/maps/room.map:1: The tile \"typo\" (0, 0 on ground) has the message \"callback:playAnim:ZaduzNad\", which plays his clip \"ZaduzNad\" and waits on it, and he has no such clip. Did you mean \"ZaduzNod\"? Name one of his clips.",
+            ],
+            problems.All.Select(problem => problem.Message));
+    }
 }
