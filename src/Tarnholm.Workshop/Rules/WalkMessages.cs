@@ -144,6 +144,11 @@ public sealed class WalkMessages : ICheckRule
     static bool LeavesThrough(TileData exit, PathRules rules)
     {
         string message = exit.message;
+        if (exit.target && message.Contains("fallDown", StringComparison.Ordinal))
+        {
+            // A target that drops him acts on its fall before anything else.
+            return false;
+        }
         if (message.Length == 0 || exit.ladder)
         {
             return true;
