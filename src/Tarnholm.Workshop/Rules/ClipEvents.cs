@@ -6,7 +6,7 @@ namespace Tarnholm.Workshop;
 /// <summary>
 /// Every baked clip that the sleep-walker's logic waits on carries the frame events it waits for, and the clips
 /// that are reused elsewhere carry none that would end a scene not theirs. Without them he hangs in the clip. A clip
-/// he waits in for a fixed time ends within it.
+/// he waits in for a fixed time ends within it, and one whose length alone times a move carries no event but a sound.
 /// </summary>
 public sealed partial class ClipEvents : ICheckRule
 {
@@ -65,9 +65,10 @@ public sealed partial class ClipEvents : ICheckRule
     static readonly Dictionary<string, string[]> Forbidden = new(StringComparer.Ordinal)
     {
         ["ZaduzPrayLoop"] = ["ZaduzPrayLoop", "ZaduzPrayBellEnded"],
-        ["ZaduzOutOfWaterReverse"] = ["outOfWater"],
-        ["ZaduzOutOfWaterNoTriggers"] = ["outOfWater"],
     };
+
+    /// <summary>Clips whose length alone times his climb out of dark water: any event but a sound would act in the middle of it.</summary>
+    static readonly HashSet<string> Silent = new(StringComparer.Ordinal) { "ZaduzOutOfWaterReverse", "ZaduzOutOfWaterNoTriggers" };
 
     /// <summary>Clips played with a pause of fixed length: a longer clip is cut off when he walks on, its last event lost.</summary>
     static readonly Dictionary<string, float> Longest = new(StringComparer.Ordinal)
@@ -157,6 +158,10 @@ public sealed partial class ClipEvents : ICheckRule
         if (Longest.TryGetValue(clip.Name, out float longest) && clip.Frames.Length / clip.Fps > longest + 0.001f)
         {
             problems.Add(sources.Of(clip.Name), string.Create(CultureInfo.InvariantCulture, $"The clip \"{clip.Name}\" lasts {clip.Frames.Length / clip.Fps:0.##} s, but he waits in it only {longest:0.##} s and walks on before its end. Make it {longest:0.##} s or shorter."));
+        }
+        foreach (string acting in carried.Where(text => Silent.Contains(clip.Name) && !text.StartsWith("sound:", StringComparison.Ordinal)).Order(StringComparer.Ordinal))
+        {
+            problems.Add(sources.Of(clip.Name), $"The clip \"{clip.Name}\" carries the frame event \"{acting}\", but its length alone times his climb out of the water, and the event would act in the middle of it. Take the event off.");
         }
         foreach (string unwanted in (Forbidden.GetValueOrDefault(clip.Name) ?? []).Where(carried.Contains))
         {

@@ -29,6 +29,7 @@ public sealed class ClipEventsTests
                 Clip("ZaduzPrayLoop", (3, "ZaduzPrayBellEnded")),
                 Clip("RunDown", (0, "sound:step")),
                 Clip("ZaduzJumpLadder", 1),
+                Clip("ZaduzOutOfWaterReverse", (0, "sound:splash"), (3, "ladderEndUp")),
                 Clip("ZaduzIdleSpejj", 2, (3, "spejjDone")),
             ])));
             var problems = new ContentProblems();
@@ -41,6 +42,7 @@ public sealed class ClipEventsTests
                     "content/clips:1: The clip \"ZaduzPickUp\" has no frame event \"ZaduzPickUpMid\"; the sleep-walker waits for it and hangs. Put it on the clip's last frame.",
                     "content/rigs/hero.yaml:6: The clip \"ZaduzPrayLoop\" carries the frame event \"ZaduzPrayBellEnded\", but it is reused where that event does not belong. Take the event off.",
                     "content/clips:1: The clip \"ZaduzJumpLadder\" lasts 4 s, but he waits in it only 3 s and walks on before its end. Make it 3 s or shorter.",
+                    "content/clips:1: The clip \"ZaduzOutOfWaterReverse\" carries the frame event \"ladderEndUp\", but its length alone times his climb out of the water, and the event would act in the middle of it. Take the event off.",
                 ],
                 problems.All.Select(problem => problem.Message));
         }
