@@ -45,9 +45,9 @@ public sealed class LightBlockTiles : ICheckRule
     {
         string top = block.message.Split(':').LastOrDefault(token => token != "blockPoint") ?? "";
         var cells = tiles.Select(tile => (tile.layer, (int)tile.tile_index.X, (int)tile.tile_index.Y)).ToHashSet();
-        bool OnGround(string layer, int x, int y) =>
-            cells.Contains((layer, x, y)) && (top.Length == 0 || !tiles.Exists(tile => tile.layer == top) || cells.Contains((top, x - 4, y + 4)));
-        return tiles.Where(tile => tile.layer == block.layer && Footprint(tile).All(cell => OnGround(tile.layer, cell.x, cell.y))).ToList();
+        bool hasTop = tiles.Exists(tile => tile.layer == top);
+        bool OnGround(int x, int y) => cells.Contains((block.layer, x, y)) && (!hasTop || cells.Contains((top, x - 4, y + 4)));
+        return tiles.Where(tile => tile.layer == block.layer && Footprint(tile).All(cell => OnGround(cell.x, cell.y))).ToList();
     }
 
     static IEnumerable<(int x, int y)> Footprint(TileData corner)

@@ -21,6 +21,7 @@ public sealed class WalkMessages : ICheckRule
         ["tempUpgrade"] = 1,
         ["forceFade"] = 1,
         ["forceFadeIn"] = 1,
+        ["train"] = 1,
     };
 
     /// <summary>The callbacks that send him on a walk of their own.</summary>
