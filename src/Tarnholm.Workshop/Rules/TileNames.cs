@@ -5,7 +5,8 @@ namespace Tarnholm.Workshop;
 /// <summary>
 /// Names the game reads as more than names. Scene, tile and item names go into the saved record, whose parts "-" and
 /// ":" divide, so they hold neither; a hidden bridge's name is its reach in world units, so it is a number (a
-/// train's boarding tile excepted, which the train shows); a timed trigger runs its time for doors that a timed
+/// train's boarding tile excepted, which the train shows), and so is the name of a tile that scares him or sends him
+/// running, which counts the tiles he runs; a timed trigger runs its time for doors that a timed
 /// switch or fence of its level answers to; entering a level named with "menu" never saves; and a level whose name
 /// holds "a3_" or "a4_" is walked as in that act.
 /// </summary>
@@ -51,6 +52,9 @@ public sealed class TileNames : ICheckRule
 
     static bool HasDivider(string name) => name.Contains('-') || name.Contains(':');
 
+    /// <summary>A scare, or a run in a direction, whose length is the tile's name.</summary>
+    static bool RunsByName(string message) => message == "scare" || message.Split(':') is ["run", _, ..];
+
     static bool IsNumber(string text) => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out _);
 
     static void CheckTiles(List<TileData> tiles, Source where, ContentProblems problems)
@@ -68,6 +72,10 @@ public sealed class TileNames : ICheckRule
             if (tile.bridge && !tile.message.Contains("train", StringComparison.Ordinal) && !IsNumber(tile.name))
             {
                 problems.Add(where, $"The hidden bridge \"{tile.name}\" has no number for a name, so he never finds it. Name it by its reach in world units, such as \"2.5\".");
+            }
+            if (RunsByName(tile.message) && !IsNumber(tile.name))
+            {
+                problems.Add(where, $"The tile {TileWays.Describe(tile)} has the message \"{tile.message}\", and he runs from it as many tiles as its name counts, but \"{tile.name}\" is no number. Name it by the length of the run, such as \"3\".");
             }
         }
     }

@@ -97,7 +97,7 @@ public sealed class TileWays : ICheckRule
     }
 
     /// <summary>The search edges of one map: grid steps within a layer, and links.</summary>
-    sealed class Ways
+    internal sealed class Ways
     {
         public List<TileData> Tiles { get; }
 
@@ -108,6 +108,9 @@ public sealed class TileWays : ICheckRule
         public int[] Into { get; }
 
         readonly List<(int From, int To)> oneWay = [];
+
+        /// <summary>The ways of a map, less the rungs that ladder blocks build.</summary>
+        public static Ways Walkable(List<TileData> tiles) => new([.. tiles.Where(tile => tile.layer != "blockLadder")]);
 
         public Ways(List<TileData> tiles)
         {

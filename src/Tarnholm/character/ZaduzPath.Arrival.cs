@@ -2,7 +2,8 @@ namespace Tarnholm;
 
 public partial class ZaduzPath
 {
-    static readonly string[] SkipWords = ["fence", "callback", "blocked", "blockPoint", "run", "fallDown", "setName", "water", "corner"];
+    /// <summary>Words of an arrival message that he passes over; on an exit he leaves the level all the same.</summary>
+    public static readonly string[] SkipWords = ["fence", "callback", "blocked", "blockPoint", "run", "fallDown", "setName", "water", "corner"];
 
     public bool containsMessage(string a_message, List<string> a_skip_list) => a_skip_list.Exists(word => a_message.Contains(word, StringComparison.Ordinal));
 
