@@ -99,6 +99,14 @@ dotnet run --no-build --project src/Tarnholm.Workshop -- play walkthrough/contin
     walkthrough/continue/6-mansion-resume.play --data-dir "$progress" --hand keys
 rm -rf "$progress"
 packaging/kill-saves.sh 5 7
+# New Game to Quit and Continue in a new run by the pad, in a real window: each run is the game as its program runs
+# it, with its own frames on the real clock, and the pad is a virtual one plugged into it, whose presses come by the
+# window's gamepad events. The first run goes through the controls intro into the first level, RESET SCENE and MAIN
+# MENU in the pause menu, and Quit in the main menu, which ends the game; the second Continues.
+progress=$(mktemp -d)
+dotnet run --no-build --project src/Tarnholm.Workshop -- play walkthrough/continue/7-pad-quit.play \
+    walkthrough/continue/8-pad-continue.play --data-dir "$progress" --hand pad --real-window --fps 30
+rm -rf "$progress"
 # A short seeded slice of random play over the menus and every proved level, the hands and frame rates in turn.
 monkey_scenes=(main_menu menu level_menu language_menu)
 # A level's scene is its script's name without the row and without what follows a hyphen (a later visit's script).

@@ -8,13 +8,14 @@ static class Hands
 {
     public static readonly string[] Names = ["keys", "mouse", "pad", "touch", "gaze", "console"];
 
-    public static IHand Make(string name, Runtime runtime)
+    /// <summary>The hand of that name; a pad hand holds the pad given, or one that feeds the engine's input straight.</summary>
+    public static IHand Make(string name, Runtime runtime, IPad? pad = null)
     {
         Settings(name);
         return name switch
         {
-            "pad" => new PadHand(runtime),
-            "console" => new PadHand(runtime, "console"),
+            "pad" => new PadHand(runtime, device: pad),
+            "console" => new PadHand(runtime, "console", pad),
             "mouse" => new PointerHand(runtime, eyes: false),
             "gaze" => new PointerHand(runtime, eyes: true),
             "touch" => new TouchHand(runtime),

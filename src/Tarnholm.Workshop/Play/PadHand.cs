@@ -1,22 +1,26 @@
 namespace Tarnholm.Workshop;
 
-/// <summary>A hand on a gamepad: the left stick steers, the south button acts; named buttons are pressed like keys, and the arrows' names press the d-pad.</summary>
-sealed class PadHand(Runtime runtime, string name = "pad") : SteeringHand(runtime)
+/// <summary>
+/// A hand on a gamepad: the left stick steers, the south button acts; named buttons are pressed like keys, and the
+/// arrows' names press the d-pad, except in the title's controls intro, which asks for the stick.
+/// </summary>
+sealed class PadHand(Runtime runtime, string name = "pad", IPad? device = null) : SteeringHand(runtime)
 {
-    const int Pad = 1;
-
+    readonly IPad pad = device ?? new FedPad();
     readonly List<GamepadButton> pressed = [];
     readonly List<GamepadButton> down = [];
-    bool plugged;
+
+    /// <summary>The arrows held on the stick rather than the d-pad, because the controls intro asked for it.</summary>
+    readonly HashSet<string> onStick = new(StringComparer.OrdinalIgnoreCase);
 
     public override string Name => name;
 
     public override void BeforeFrame()
     {
-        PlugIn();
+        pad.PlugIn();
         foreach (var button in down)
         {
-            Input.GamepadButtonChanged(Pad, button, false);
+            pad.Button(button, false);
         }
         down.Clear();
         down.AddRange(pressed);
@@ -26,65 +30,69 @@ sealed class PadHand(Runtime runtime, string name = "pad") : SteeringHand(runtim
     public override void Press(string key, ScriptLine line)
     {
         var button = ButtonOf(key, line);
-        PlugIn();
-        Input.GamepadButtonChanged(Pad, button, true);
+        pad.PlugIn();
+        pad.Button(button, true);
         pressed.Add(button);
     }
 
     public override void Hold(string key, ScriptLine line)
     {
-        PlugIn();
+        pad.PlugIn();
         if (StickWay(key) is { } way)
         {
             Steer(way);
             return;
         }
-        Input.GamepadButtonChanged(Pad, ButtonOf(key, line), true);
+        if (ArrowWay(key) is { } arrow && IntroAsksForTheStick())
+        {
+            onStick.Add(key);
+            Steer(arrow);
+            return;
+        }
+        pad.Button(ButtonOf(key, line), true);
     }
 
     public override void Release(string key, ScriptLine line)
     {
-        if (StickWay(key) is not null)
+        if (StickWay(key) is not null || onStick.Remove(key))
         {
             Steer(Vector2.Zero);
             return;
         }
-        Input.GamepadButtonChanged(Pad, ButtonOf(key, line), false);
+        pad.Button(ButtonOf(key, line), false);
     }
 
     /// <summary>The way that <c>StickUp</c>, <c>StickDown</c>, <c>StickLeft</c> or <c>StickRight</c> tilts the left stick, or none.</summary>
-    static Vector2? StickWay(string name) => name.ToLowerInvariant() switch
+    static Vector2? StickWay(string name) => name.StartsWith("stick", StringComparison.OrdinalIgnoreCase) ? ArrowWay(name[5..]) : null;
+
+    /// <summary>The way of an arrow's name, or none.</summary>
+    static Vector2? ArrowWay(string name) => name.ToLowerInvariant() switch
     {
-        "stickup" => Vector2.UnitY,
-        "stickdown" => -Vector2.UnitY,
-        "stickleft" => -Vector2.UnitX,
-        "stickright" => Vector2.UnitX,
+        "up" => Vector2.UnitY,
+        "down" => -Vector2.UnitY,
+        "left" => -Vector2.UnitX,
+        "right" => Vector2.UnitX,
         _ => null,
     };
 
+    /// <summary>
+    /// Whether the title's controls intro shows a keys-and-pad panel whose direction control is still to be used:
+    /// it reads the stick there, and a pad player tilts it where a keys player holds an arrow.
+    /// </summary>
+    bool IntroAsksForTheStick() => Game.FindAll<ControllerIntroEntity>().Any(panel =>
+        panel is { menu.controller_intro: true, active_stick: false, interact_collider: null, isMouse: false, directions.Object.ActiveInHierarchy: true });
+
     protected override void Steer(Vector2 direction)
     {
-        PlugIn();
-        var stick = direction == Vector2.Zero ? direction : Vector2.Normalize(direction);
-        Input.GamepadAxisChanged(Pad, GamepadAxis.LeftX, stick.X);
-        Input.GamepadAxisChanged(Pad, GamepadAxis.LeftY, stick.Y);
+        pad.PlugIn();
+        pad.Stick(direction == Vector2.Zero ? direction : Vector2.Normalize(direction));
     }
 
     protected override void PressActivate()
     {
-        PlugIn();
-        Input.GamepadButtonChanged(Pad, GamepadButton.South, true);
+        pad.PlugIn();
+        pad.Button(GamepadButton.South, true);
         pressed.Add(GamepadButton.South);
-    }
-
-    /// <summary>The pad is plugged in when first used; a fresh run forgets every device.</summary>
-    void PlugIn()
-    {
-        if (!plugged || !Input.Gamepads.Contains(Pad))
-        {
-            Input.GamepadAdded(Pad);
-            plugged = true;
-        }
     }
 
     /// <summary>

@@ -3,12 +3,14 @@ using System.Globalization;
 namespace Tarnholm.Workshop;
 
 /// <summary>How scripts are played.</summary>
-sealed record PlayOptions(string Hand, int Fps, int Seed, string? Shots, bool Window, string? DataDir = null)
+sealed record PlayOptions(string Hand, int Fps, int Seed, string? Shots, bool Window, string? DataDir = null, bool RealWindow = false)
 {
     /// <summary>Why these options cannot be played yet, or null.</summary>
     public string? Refusal() => this switch
     {
         { Fps: < 1 or > 1000 } => "--fps takes 1 to 1000 frames a second.",
+        { RealWindow: true, Hand: not ("pad" or "console") } => $"--real-window plays the pad or console hand, which a virtual gamepad carries; not {Hand}.",
+        { RealWindow: true, Window: true } => "give --window or --real-window, not both.",
         _ => null,
     };
 
@@ -26,6 +28,10 @@ sealed record PlayOptions(string Hand, int Fps, int Seed, string? Shots, bool Wi
         if (Window)
         {
             yield return "--window";
+        }
+        if (RealWindow)
+        {
+            yield return "--real-window";
         }
         if (DataDir != null)
         {

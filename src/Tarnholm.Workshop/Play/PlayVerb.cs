@@ -15,14 +15,18 @@ static class PlayVerb
         var seed = new Option<int>("--seed") { Description = "The seed of the game's randomness.", DefaultValueFactory = _ => 1 };
         var shots = new Option<DirectoryInfo?>("--shots") { Description = "Where the script's shots are written." };
         var window = new Option<bool>("--window") { Description = "Show the game in a window while it plays." };
+        var realWindow = new Option<bool>("--real-window")
+        {
+            Description = "Run the game as its program does, in a real window with its own frames (paced to --fps), and play the pad hand through a virtual gamepad plugged into it; the game's Quit ends the run.",
+        };
         var dataDir = new Option<DirectoryInfo?>("--data-dir") { Description = "Keep the game's saves and settings in DIR, so that a later script goes on from them (scripts then run one after the other)." };
         var command = new Command("play", "Play scripts through device events only, headless and as fast as possible (or in real time in a window); prints the game time each took.")
         {
-            scripts, hand, fps, seed, shots, window, dataDir,
+            scripts, hand, fps, seed, shots, window, realWindow, dataDir,
         };
         command.SetAction(parsed => Run(
             parsed.GetValue(scripts)!,
-            new PlayOptions(parsed.GetValue(hand)!, parsed.GetValue(fps), parsed.GetValue(seed), parsed.GetValue(shots)?.FullName, parsed.GetValue(window), parsed.GetValue(dataDir)?.FullName)));
+            new PlayOptions(parsed.GetValue(hand)!, parsed.GetValue(fps), parsed.GetValue(seed), parsed.GetValue(shots)?.FullName, parsed.GetValue(window), parsed.GetValue(dataDir)?.FullName, parsed.GetValue(realWindow))));
         return command;
     }
 
@@ -34,7 +38,7 @@ static class PlayVerb
             return 2;
         }
         return scripts.Length == 1 ? RunHere(scripts[0], options, Console.Out)
-            : options.Window || options.DataDir != null ? RunInTurn(scripts, options)
+            : options.Window || options.RealWindow || options.DataDir != null ? RunInTurn(scripts, options)
             : RunSideBySide(scripts, options);
     }
 
@@ -69,9 +73,16 @@ static class PlayVerb
                 DataFolder.Path = options.DataDir;
             }
             var runtime = new Runtime(options.Seed);
-            Workspace.Find().Library().Install(runtime);
-            using var watcher = options.Window ? Watcher.Open(runtime) : null;
-            result = new ScriptRunner(runtime, Hands.Make(options.Hand, runtime), options.Fps, output, options.Shots, watcher == null ? null : watcher.Show).Run(parsed);
+            if (options.RealWindow)
+            {
+                result = PlayInRealWindow(parsed, runtime, options, output);
+            }
+            else
+            {
+                Workspace.Find().Library().Install(runtime);
+                using var watcher = options.Window ? Watcher.Open(runtime) : null;
+                result = new ScriptRunner(runtime, Hands.Make(options.Hand, runtime), options.Fps, output, options.Shots, watcher == null ? null : watcher.Show).Run(parsed);
+            }
         }
         catch (Tarnholm.Desktop.HostUnavailableException unavailable)
         {
@@ -83,6 +94,14 @@ static class PlayVerb
         }
         output.WriteLine(result);
         return result.Passed ? 0 : 1;
+    }
+
+    /// <summary>The built game, its content as its program reads it, in a real window whose frames the script waits in.</summary>
+    static PlayResult PlayInRealWindow(PlayScript script, Runtime runtime, PlayOptions options, TextWriter output)
+    {
+        GameContent.Install(runtime);
+        using var window = RealWindow.Open(runtime, options.Fps);
+        return new ScriptRunner(runtime, Hands.Make(options.Hand, runtime, window.Pad), options.Fps, output, options.Shots, real: window).Run(script);
     }
 
     /// <summary>Every script in a process of its own, all at once; their reports in the order given.</summary>

@@ -3,13 +3,15 @@ using System.Globalization;
 namespace Tarnholm.Workshop;
 
 /// <summary>
-/// Plays a script against a running game without a window, frame after frame as fast as it can. It reads the
-/// game and never writes to it: what it does reaches the game only as device events from its hand, and a start by
-/// a door as the preferences the level map leaves.
+/// Plays a script against a running game without a window, frame after frame as fast as it can, or in the frames of
+/// a real window that runs the game as its program does. It reads the game and never writes to it: what it does
+/// reaches the game only as device events from its hand, and a start by a door as the preferences the level map
+/// leaves.
 /// </summary>
 /// <param name="shots">The folder that <c>shot NAME</c> writes NAME.png into; without one, a shot fails.</param>
 /// <param name="shown">Called after each frame with its length; a window shows it there, and false stops the script.</param>
-sealed class ScriptRunner(Runtime runtime, IHand hand, int fps = 60, TextWriter? progress = null, string? shots = null, Func<float, bool>? shown = null)
+/// <param name="real">The real window whose own frames the script waits in, in place of the fixed steps.</param>
+sealed class ScriptRunner(Runtime runtime, IHand hand, int fps = 60, TextWriter? progress = null, string? shots = null, Func<float, bool>? shown = null, RealWindow? real = null)
 {
     /// <summary>How long an <c>until</c> without <c>within</c> waits, in game seconds.</summary>
     public const float DefaultWithin = 60;
@@ -49,9 +51,9 @@ sealed class ScriptRunner(Runtime runtime, IHand hand, int fps = 60, TextWriter?
         {
             return $"{line.Where}: {line.Text}: {fault.Message} {Situation()}";
         }
-        catch (WindowClosed closed)
+        catch (Stopped stopped)
         {
-            return $"{line.Where}: {line.Text}: stopped, {closed.Message} {Situation()}";
+            return $"{line.Where}: {line.Text}: stopped, {stopped.Message} {Situation()}";
         }
         catch (Exception fault)
         {
@@ -241,18 +243,37 @@ sealed class ScriptRunner(Runtime runtime, IHand hand, int fps = 60, TextWriter?
                 steering = null;
             }
         }
-        Input.NextFrame();
         double before = runtime.Clock.Time;
+        if (real != null)
+        {
+            RealFrame(before);
+            return;
+        }
+        Input.NextFrame();
         runtime.Step(frame);
         waited += LevelManager.instance is { m_paused: true } && runtime.Clock.Time == before ? frame : runtime.Clock.Time - before;
         if (shown != null && !shown(frame))
         {
-            throw new WindowClosed();
+            throw new Stopped("the window was closed.");
         }
     }
 
-    /// <summary>The window that showed the script was closed.</summary>
-    sealed class WindowClosed() : Exception("the window was closed.");
+    /// <summary>
+    /// A frame of the real window. The script waits in game time, and in the frame's own time while the game's clock
+    /// stands still (a film, the pause menu, the window out of focus). Once the game has ended no frame comes.
+    /// </summary>
+    void RealFrame(double before)
+    {
+        if (real!.Ended)
+        {
+            throw new Stopped("the game has quit.");
+        }
+        float length = real.Frame();
+        waited += runtime.Clock.Time > before ? runtime.Clock.Time - before : length;
+    }
+
+    /// <summary>The game or the window that showed the script has ended.</summary>
+    sealed class Stopped(string why) : Exception(why);
 
     /// <summary>The engine's own conditions, then the game's through its script view; "A or B" holds when either does.</summary>
     bool Holds(IReadOnlyList<string> words, ScriptLine line)
@@ -266,11 +287,12 @@ sealed class ScriptRunner(Runtime runtime, IHand hand, int fps = 60, TextWriter?
         return words[0] switch
         {
             "not" when words.Count > 1 => !Holds([.. words.Skip(1)], line),
+            "quit" when words.Count == 1 => real?.Ended ?? runtime.QuitRequested,
             "scene" => string.Equals(runtime.Scene.Name, rest, StringComparison.OrdinalIgnoreCase),
             "active" => runtime.Find(rest) != null,
             "gone" => runtime.Find(rest) == null,
             _ => runtime.FindFirst<IScriptView>()?.Holds(words)
-                ?? throw new ScriptFailure(line, $"\"{string.Join(' ', words)}\" is no condition that the game knows. The engine knows: scene NAME, active NAME, gone NAME, not ...{(runtime.FindFirst<IScriptView>() == null ? "; the game has no script view yet" : "")}."),
+                ?? throw new ScriptFailure(line, $"\"{string.Join(' ', words)}\" is no condition that the game knows. The engine knows: scene NAME, active NAME, gone NAME, quit, not ...{(runtime.FindFirst<IScriptView>() == null ? "; the game has no script view yet" : "")}."),
         };
     }
 

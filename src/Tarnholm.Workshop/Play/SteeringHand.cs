@@ -5,6 +5,9 @@ abstract class SteeringHand(Runtime runtime) : IHand
 {
     readonly Pointing pointing = new(runtime);
 
+    /// <summary>The game the hand plays, which it may read and never write.</summary>
+    protected Runtime Game { get; } = runtime;
+
     public abstract string Name { get; }
 
     public abstract void BeforeFrame();

@@ -6,7 +6,7 @@ using static SDL.SDL3;
 namespace Tarnholm.Tests.Desktop;
 
 /// <summary>
-/// The front end played by a gamepad in a real window. The pad is SDL's virtual one, plugged into this process: its
+/// The main menu played by a gamepad in a real window. The pad is SDL's virtual one, plugged into this process: its
 /// buttons and stick come to the game as the window's own gamepad events, read by the same feed as a real pad's.
 /// </summary>
 public sealed unsafe class PadWindowTests : IDisposable
@@ -86,32 +86,8 @@ public sealed unsafe class PadWindowTests : IDisposable
         Play(0.6f);
     }
 
-    void Stick(SDL_GamepadAxis axis, short value)
-    {
-        SDL_SetJoystickVirtualAxis(stick, (int)axis, value);
-        SDL_UpdateJoysticks();
-    }
-
-    /// <summary>The stick pushed down a moment: the pause menu's entries are stepped by the stick, not the d-pad.</summary>
-    void StickDown()
-    {
-        Stick(SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTY, short.MaxValue);
-        Play(0.15f);
-        Stick(SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTY, 0);
-        Play(0.6f);
-    }
-
-    /// <summary>Start once the level has come in, and the pause menu is open.</summary>
-    void Pause()
-    {
-        Assert.True(Play(20, () => LevelManager.instance is { level_loader.isLoading: false }), "the level did not finish coming in");
-        Play(2);
-        Tap(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_START);
-        Assert.True(LevelManager.instance?.m_paused, $"Start did not open the pause menu (the game paused: {runtime.IsPaused}, in {runtime.Scene.Name})");
-    }
-
     [WindowFact]
-    public void A_pad_goes_from_the_opening_film_through_the_settings_New_Game_and_the_pause_menu_to_Continue()
+    public void A_pad_steps_the_main_menu_and_its_settings_page_by_the_d_pad_and_chooses_New_Game()
     {
         Until("main_menu", 30);
         Play(3);
@@ -125,32 +101,11 @@ public sealed unsafe class PadWindowTests : IDisposable
         Tap(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH);
         Assert.Equal("Main", MenuManager.shown?.current_menu?.Name);
 
-        // Up to New Game (Continue is greyed with no save), then the controls intro by the action button and the stick.
+        // Up to New Game (Continue is greyed with no save). The road on from there, through the controls intro, the
+        // pause menu, Quit and Continue in a new run, is played by the pad in a real window by the scripts
+        // walkthrough/continue/7-pad-quit.play and 8-pad-continue.play.
         Tap(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_DPAD_UP);
         Tap(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH);
         Until("menu", 20);
-        Play(4);
-        Tap(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH);
-        Stick(SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTX, short.MaxValue);
-        Play(2);
-        Stick(SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTX, 0);
-        Until("a1_ritual", 60);
-
-        // The pause menu by Start: RESET SCENE starts the level afresh, MAIN MENU leaves it.
-        var first = LevelManager.instance;
-        Pause();
-        StickDown();
-        Tap(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH);
-        Assert.True(Play(20, () => LevelManager.instance is { } level && level != first), "RESET SCENE did not start the level afresh");
-        Pause();
-        StickDown();
-        StickDown();
-        Tap(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH);
-        Until("main_menu", 20);
-
-        // The level was saved as it began: Continue is chosen first now, and goes on there.
-        Play(3);
-        Tap(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH);
-        Until("a1_ritual", 30);
     }
 }

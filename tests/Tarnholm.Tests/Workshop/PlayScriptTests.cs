@@ -1,4 +1,5 @@
 using Tarnholm.Tests.Content;
+using Tarnholm.Tests.Frontend;
 using Tarnholm.Workshop;
 
 namespace Tarnholm.Tests.Workshop;
@@ -29,6 +30,18 @@ public sealed class TrialActivateGate : Component
         if (TarnholmInput.Activate.WasPressed)
         {
             door?.SetActive(true);
+        }
+    }
+}
+
+/// <summary>Ends the game when the space key goes down, as a menu's Quit does.</summary>
+public sealed class TrialQuit : Component
+{
+    protected override void OnFrame()
+    {
+        if (Input.WasKeyPressed(Key.Space))
+        {
+            Runtime.Quit();
         }
     }
 }
@@ -81,6 +94,35 @@ public sealed class PlayScriptTests
     {
         var result = Play("start gate\npress Left\nuntil active Door within 2s", runtime => new PadHand(runtime));
         Assert.True(result.Passed, result.Failure);
+    }
+
+    [Fact]
+    public void In_the_controls_intro_a_pad_tilts_the_stick_where_a_script_holds_an_arrow_and_after_it_the_d_pad()
+    {
+        using var trial = new FrontendTrial();
+        var runtime = trial.Runtime;
+        var hand = Hands.Make("pad", runtime);
+        var result = new ScriptRunner(runtime, hand, fps: 50).Run(PlayScript.Parse("start menu\nwait 4\npress South\nwait 1\nhold Right\nwait 0.5", "intro.play"));
+        Assert.True(result.Passed, result.Failure);
+        Assert.True(runtime.FindFirst<ControllerIntroEntity>()!.active_stick, "the intro did not see the stick");
+        Assert.Equal((1f, false), (Input.PadAxis(GamepadAxis.LeftX), Input.IsPadHeld(GamepadButton.DpadRight)));
+
+        var line = new ScriptLine(new Source("intro.play", 7), "release", ["Right"], null);
+        hand.Release("Right", line);
+        hand.Hold("Right", line);
+        Input.NextFrame();
+        Assert.Equal((0f, true), (Input.PadAxis(GamepadAxis.LeftX), Input.IsPadHeld(GamepadButton.DpadRight)));
+    }
+
+    [Theory]
+    [InlineData("start quitter\npress Space\nuntil quit within 0.1s", true)]
+    [InlineData("start quitter\nuntil quit within 0.5s", false)]
+    public void Until_quit_holds_once_the_game_has_asked_to_end(string script, bool passes)
+    {
+        var runtime = new Runtime();
+        Trial.Library(("scene", "quitter", "objects:\n  - { name: Quitter, TrialQuit: {} }")).Install(runtime);
+        var result = new ScriptRunner(runtime, new KeysHand(), fps: 50).Run(PlayScript.Parse(script, "quit.play"));
+        Assert.Equal(passes, result.Passed);
     }
 
     [Theory]
