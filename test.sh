@@ -102,11 +102,15 @@ packaging/kill-saves.sh 5 7
 # New Game to Quit and Continue in a new run by the pad, in a real window: each run is the game as its program runs
 # it, with its own frames on the real clock, and the pad is a virtual one plugged into it, whose presses come by the
 # window's gamepad events. The first run goes through the controls intro into the first level, RESET SCENE and MAIN
-# MENU in the pause menu, and Quit in the main menu, which ends the game; the second Continues.
-progress=$(mktemp -d)
-dotnet run --no-build --project src/Tarnholm.Workshop -- play walkthrough/continue/7-pad-quit.play \
-    walkthrough/continue/8-pad-continue.play --data-dir "$progress" --hand pad --real-window --fps 30
-rm -rf "$progress"
+# MENU in the pause menu, and Quit in the main menu, which ends the game; the second Continues. It plays on a display
+# of its own beside the rest; its outcome is told at the end.
+pad_progress=$(mktemp -d)
+pad_log=$(mktemp)
+own_display
+DISPLAY=${own:-${DISPLAY:-}} dotnet run --no-build --project src/Tarnholm.Workshop -- play \
+    walkthrough/continue/7-pad-quit.play walkthrough/continue/8-pad-continue.play --data-dir "$pad_progress" \
+    --hand pad --real-window --fps 30 >"$pad_log" 2>&1 &
+pad_road=$!
 # A short seeded slice of random play over the menus and every proved level, the hands and frame rates in turn.
 monkey_scenes=(main_menu menu level_menu language_menu)
 # A level's scene is its script's name without the row and without what follows a hyphen (a later visit's script).
@@ -169,6 +173,12 @@ skipped=$(count Skipped)
 # A failed test's name and message, kept for the end, where a long log's tail still shows them.
 failures=$(grep -A12 '^  Failed ' "$log" || true)
 rm -f "$log"
+if ! wait "$pad_road"; then
+    status=1
+    tail -40 "$pad_log"
+fi
+grep -E '^walkthrough/.*: (passed|failed)' "$pad_log" || true
+rm -rf "$pad_progress" "$pad_log"
 if [[ -n ${mouse_smoke:-} ]]; then
     wait "$mouse_smoke" || status=1
     cat "$mouse_log"
