@@ -77,3 +77,123 @@ public sealed class BlockParts : ICheckRule
         return null;
     }
 }
+
+/// <summary>
+/// A block's picture, from its level's own collection or else the shared block art, stands about 3.6 by 4.2 units
+/// with its anchor at the bottom centre: the block is drawn from its footprint's lowest corner, and the picture's
+/// height places the point the cursor takes it by.
+/// </summary>
+public sealed class BlockArt : ICheckRule
+{
+    const float Width = 3.6f, Height = 4.2f, Slack = 0.1f;
+
+    public void Check(CheckedContent content, ContentProblems problems)
+    {
+        var maps = new BakedMaps(content, problems);
+        if (!maps.Exists || content.Baked is not { } baked)
+        {
+            return;
+        }
+        var collections = new Dictionary<string, BakedCollection?>(StringComparer.Ordinal);
+        BakedSprite? Find(string collection, string sprite)
+        {
+            if (!collections.TryGetValue(collection, out var found))
+            {
+                string file = Path.Combine(baked, "art", collection + ".json");
+                collections[collection] = found = File.Exists(file) ? BakedFile.Read<BakedCollection>(file) : null;
+            }
+            return found?.Sprites.FirstOrDefault(each => each.Name == sprite);
+        }
+        foreach (var (scene, rig) in maps.Levels)
+        {
+            if (maps.Tiles(rig) is not { } tiles)
+            {
+                continue;
+            }
+            string own = rig.Field("data")?.Written is TextNode { Text.Length: > 0 } data ? data.Text : "";
+            foreach (var block in MapBlock.Of(tiles))
+            {
+                string[] looks = block.IsLight ? [block.Start.objectGraphicsOverride, "light_block_lit"] : [block.Start.objectGraphicsOverride];
+                var shown = looks.Select(look => (look, Collection: Find(own, look) != null ? own : Block.ArtCollection))
+                    .Select(look => (look.look, look.Collection, Sprite: Find(look.Collection, look.look))).Where(look => look.Sprite != null).ToList();
+                var where = BakedMaps.Where(rig.Field("current_level")!.Written);
+                if (shown.Count == 0)
+                {
+                    problems.Add(where, $"The block on {TileWays.Describe(block.Start)} in {scene} has no picture \"{looks[0]}\" in {(own.Length > 0 ? own + " or " : "")}{Block.ArtCollection}. Paint it, or name a block picture that exists.");
+                }
+                foreach (var (look, collection, sprite) in shown)
+                {
+                    CheckPicture($"{collection}/{look}", sprite!, where, problems);
+                }
+            }
+        }
+    }
+
+    static void CheckPicture(string name, BakedSprite sprite, Source where, ContentProblems problems)
+    {
+        float resolution = sprite.Resolution > 0 ? sprite.Resolution : 1;
+        float width = sprite.Width / resolution / SpriteCollection.PixelsPerUnit, height = sprite.Height / resolution / SpriteCollection.PixelsPerUnit;
+        float left = sprite.Left / SpriteCollection.PixelsPerUnit, top = sprite.Top / SpriteCollection.PixelsPerUnit;
+        if (Math.Abs(width - Width) > Width * Slack || Math.Abs(height - Height) > Height * Slack)
+        {
+            problems.Add(where, $"The block picture \"{name}\" is {width:0.##} by {height:0.##} units; a block is drawn about {Width} by {Height}, and its height places the cursor's point. Paint it to that size.");
+        }
+        else if (Math.Abs(left + width / 2) > 0.05f || Math.Abs(top + height) > 0.05f)
+        {
+            problems.Add(where, $"The block picture \"{name}\" is not anchored at its bottom centre, so the block stands off its footprint. Put its anchor in the middle of its lowest edge.");
+        }
+    }
+}
+
+/// <summary>
+/// The prefabs the game makes for blocks by name, each with the parts the game takes from it: the two smoke puffs,
+/// the arrows round every block, the markers of the dark blocks, and for light blocks their light, its second light,
+/// its centre and the twinkle. Without one the game logs the missing name and goes on without it.
+/// </summary>
+public sealed class BlockResources : ICheckRule
+{
+    static readonly (string Name, Type[] Parts)[] ForBlocks =
+    [
+        ("WhiteSmokeLeft", [typeof(Particles)]), ("WhiteSmokeRight", [typeof(Particles)]),
+        ("EyetrackerBlockUp", [typeof(Sprite), typeof(SpriteAnimator), typeof(CircleShape)]),
+        ("EyetrackerBlockDown", [typeof(Sprite), typeof(SpriteAnimator), typeof(CircleShape)]),
+        ("BlockDarkDirLeft", [typeof(SpriteAnimator)]), ("BlockDarkDirRight", [typeof(SpriteAnimator)]), ("BlockDarkDirUp", [typeof(SpriteAnimator)]),
+    ];
+
+    static readonly (string Name, Type[] Parts)[] ForLightBlocks =
+    [
+        ("BlockLightSprite", [typeof(BlockLight), typeof(Sprite)]), ("BlockLightSpot", [typeof(BlockLight), typeof(Light)]),
+        ("BlockLightSpotChild", [typeof(Light)]), ("LightCenter", [typeof(Sprite)]), ("StaticLightTwinkle", [typeof(Sprite), typeof(SpriteAnimator)]),
+    ];
+
+    public void Check(CheckedContent content, ContentProblems problems)
+    {
+        var maps = new BakedMaps(content, problems);
+        if (!maps.Exists)
+        {
+            return;
+        }
+        var blocks = maps.Levels.Values.Select(maps.Tiles).OfType<List<TileData>>().SelectMany(MapBlock.Of).ToList();
+        var needed = (blocks.Count > 0 ? ForBlocks : []).Concat(blocks.Exists(block => block.IsLight) ? ForLightBlocks : []);
+        var prefabs = content.Library.PrefabNames.ToHashSet(StringComparer.Ordinal);
+        var where = new Source(Path.Combine("content", "prefabs"), 1);
+        foreach (var (name, parts) in needed)
+        {
+            if (!prefabs.Contains(name))
+            {
+                problems.Add(where, $"The levels have blocks, and there is no prefab \"{name}\", which the game makes for them. Add content/prefabs/{name}.yaml.");
+                continue;
+            }
+            var root = content.Library.PlanPrefab(name).Roots[0];
+            var inside = name.StartsWith("WhiteSmoke", StringComparison.Ordinal) ? root.SelfAndBelow() : [root];
+            foreach (var part in parts.Where(part => !inside.Any(thing => thing.Components.Exists(component => component.Type.IsAssignableTo(part)))))
+            {
+                problems.Add(root.Where, $"The prefab \"{name}\" has no {part.Name}{(inside.Count() > 1 ? "" : " on its object")}, which the game takes from it. Add one.");
+            }
+            if (name == "BlockLightSprite" && root.Find<BlockLight>() is { } light && (!ScenePlaces.IsTrue(light, "isSprite") || light.Field("child_sprite") == null))
+            {
+                problems.Add(light.Where, "The prefab \"BlockLightSprite\" is the light drawn with sprites: its BlockLight needs isSprite: true and its child_sprite. Set both.");
+            }
+        }
+    }
+}
