@@ -51,6 +51,20 @@ sealed class BakedMaps
         return read[name] = tiles;
     }
 
+    /// <summary>Each map that a level names, once, with its tiles; a map that cannot be read is left out (the fault is recorded).</summary>
+    public IEnumerable<(ContentNode Map, List<TileData> Tiles)> LevelMaps()
+    {
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var rig in Levels.Values)
+        {
+            var map = rig.Field("current_level")!.Written;
+            if (seen.Add(map.AsText()) && Tiles(map) is { } tiles)
+            {
+                yield return (map, tiles);
+            }
+        }
+    }
+
     /// <summary>Where a map's own faults are reported.</summary>
     public static Source Where(ContentNode map) => new($"content/maps/{map.AsText()}.map", 1);
 

@@ -14,14 +14,8 @@ public sealed class BlockParts : ICheckRule
         {
             return;
         }
-        var checkedMaps = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var rig in maps.Levels.Values)
+        foreach (var (map, tiles) in maps.LevelMaps())
         {
-            var map = rig.Field("current_level")!.Written;
-            if (!checkedMaps.Add(map.AsText()) || maps.Tiles(map) is not { } tiles)
-            {
-                continue;
-            }
             var cells = new MapCells(tiles);
             foreach (var block in MapBlock.Of(tiles))
             {
@@ -173,7 +167,7 @@ public sealed class BlockResources : ICheckRule
         {
             return;
         }
-        var blocks = maps.Levels.Values.Select(maps.Tiles).OfType<List<TileData>>().SelectMany(MapBlock.Of).ToList();
+        var blocks = maps.LevelMaps().SelectMany(map => MapBlock.Of(map.Tiles)).ToList();
         var needed = (blocks.Count > 0 ? ForBlocks : []).Concat(blocks.Exists(block => block.IsLight) ? ForLightBlocks : []);
         var prefabs = content.Library.PrefabNames.ToHashSet(StringComparer.Ordinal);
         var where = new Source(Path.Combine("content", "prefabs"), 1);
