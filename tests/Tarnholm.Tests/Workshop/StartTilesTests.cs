@@ -9,6 +9,7 @@ public sealed class TrialRoomRig : Component
     [SceneField] public string m_door_override = "";
     [SceneField] public string data = "";
     [SceneField] public bool m_show_debug_tiles;
+    [SceneField] public bool m_dark_level;
 }
 
 public sealed class StartTilesTests

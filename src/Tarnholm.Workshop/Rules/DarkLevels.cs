@@ -1,0 +1,95 @@
+namespace Tarnholm.Workshop;
+
+/// <summary>
+/// Static lights and the dark. A static light holds the tiles in its circle (without one, the tile under it and the
+/// eight round it) and lets them all go dark when it goes out, even those another light still holds: so a light that
+/// goes on and off (a fixed light's, or one that answers to a fade layer) must not share a tile with one that stays
+/// lit. A dark level opens its start tiles at first, but a light block darkens the 9 x 9 square round it when its
+/// light goes out: a start tile that the square can reach must be held by a light that stays lit.
+/// </summary>
+public sealed class DarkLevels : ICheckRule
+{
+    public void Check(CheckedContent content, ContentProblems problems)
+    {
+        var maps = new BakedMaps(content, problems);
+        if (!maps.Exists)
+        {
+            return;
+        }
+        foreach (var scene in content.Scenes)
+        {
+            if (!maps.Levels.TryGetValue(scene.Name, out var rig) || maps.Tiles(rig) is not { Count: > 0 } tiles)
+            {
+                continue;
+            }
+            var places = new ScenePlaces(scene);
+            var lights = places.All.Where(thing => thing.Find<StaticLight>() != null)
+                .Select(thing => new Held(thing, Switches(thing, places), Burns(thing, places), Tiles(thing, places, tiles))).ToList();
+            CheckOverlaps(lights, places, problems);
+            if (scene.All().SelectMany(thing => thing.Components).Any(component => ScenePlaces.IsTrue(component, "m_dark_level")))
+            {
+                var where = BakedMaps.Where(rig.Field("current_level")!.Written);
+                CheckStarts(scene.Name, tiles, lights, where, problems);
+            }
+        }
+    }
+
+    /// <param name="Switches">The light goes out at times.</param>
+    /// <param name="Burns">The light burns from the level's start: it neither starts dark, nor waits for its chain, nor goes out.</param>
+    sealed record Held(ObjectPlan Light, bool Switches, bool Burns, HashSet<TileData> Tiles);
+
+    /// <summary>A light goes out when it answers to a fade layer or is a fixed light's; others, once lit, stay lit.</summary>
+    static bool Switches(ObjectPlan thing, ScenePlaces places) =>
+        thing.Find<StaticLight>()!.Field("layers")?.Written.AsList().Count > 0
+        || places.SelfAndAbove(thing).Any(above => above.Find<LightBlockStatic>() != null);
+
+    static bool Burns(ObjectPlan thing, ScenePlaces places) =>
+        !Switches(thing, places) && thing.Find<SerialLamp>() == null && thing.Find<StaticLight>()!.Field("startAsActive")?.Written is not TextNode { Text: "false" };
+
+    /// <summary>The tiles a static light holds while it burns.</summary>
+    static HashSet<TileData> Tiles(ObjectPlan thing, ScenePlaces places, List<TileData> tiles)
+    {
+        var at = places.Position(thing);
+        if (thing.Find<CircleShape>() is { } circle)
+        {
+            var scale = places.Scale(thing);
+            float radius = ScenePlaces.Number(circle, "Radius", 0.5f) * Math.Max(Math.Abs(scale.X), Math.Abs(scale.Y));
+            var centre = at + (circle.Field("Offset")?.Written.AsFloats() is [float x, float y] ? new Vector2(x * scale.X, y * scale.Y) : Vector2.Zero);
+            var layers = thing.Find<StaticLight>()!.Field("affectLayers")?.Written.AsList().Select(layer => layer.AsText()).ToHashSet() ?? [];
+            return [.. tiles.Where(tile => (layers.Count == 0 || layers.Contains(tile.layer)) && radius > 0 && Vector2.DistanceSquared(tile.position, centre) <= radius * radius)];
+        }
+        var ground = tiles.Where(tile => tile.layer == tiles[0].layer).ToList();
+        var under = ground.MinBy(tile => Vector2.Distance(tile.position, at))!;
+        return [.. ground.Where(tile => Math.Abs(tile.tile_index.X - under.tile_index.X) <= 1 && Math.Abs(tile.tile_index.Y - under.tile_index.Y) <= 1)];
+    }
+
+    static void CheckOverlaps(List<Held> lights, ScenePlaces places, ContentProblems problems)
+    {
+        foreach (var switching in lights.Where(light => light.Switches))
+        {
+            foreach (var burning in lights.Where(light => light.Burns))
+            {
+                if (switching.Tiles.FirstOrDefault(burning.Tiles.Contains) is { } both)
+                {
+                    problems.Add(Where(switching.Light, places),
+                        $"The static light \"{places.PathOf(switching.Light)}\" goes out at times, and shares the tile {TileWays.Describe(both)} with \"{places.PathOf(burning.Light)}\", which stays lit: when the first goes out the tile goes dark under the second. Keep the two apart.");
+                }
+            }
+        }
+    }
+
+    static void CheckStarts(string scene, List<TileData> tiles, List<Held> lights, Source where, ContentProblems problems)
+    {
+        var starts = tiles.Where(tile => tile.start && !lights.Exists(light => light.Burns && light.Tiles.Contains(tile))).ToList();
+        foreach (var block in MapBlock.Of(tiles).Where(block => block.IsLight))
+        {
+            var square = block.Corners.SelectMany(corner => MapBlock.Square(corner.X + 3, corner.Y - 3, 9)).ToHashSet();
+            foreach (var start in starts.Where(tile => tile.layer == block.Layer && square.Contains(((int)tile.tile_index.X, (int)tile.tile_index.Y))))
+            {
+                problems.Add(where, $"In the dark level {scene} the start tile {TileWays.Describe(start)} lies in the light of the block on {TileWays.Describe(block.Start)}, which darkens it when the light goes out. Keep the block's 9 x 9 square off it, or hold it with a static light that stays lit.");
+            }
+        }
+    }
+
+    static Source Where(ObjectPlan thing, ScenePlaces places) => places.SelfAndAbove(thing).Last().Where;
+}

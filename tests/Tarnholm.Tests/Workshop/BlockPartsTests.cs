@@ -1,0 +1,102 @@
+using Tarnholm.Tests.Content;
+using Tarnholm.Workshop;
+
+namespace Tarnholm.Tests.Workshop;
+
+public sealed class BlockPartsTests
+{
+    /// <summary>A block cornered at (x, y): its start, its 3 x 3 ground, its top on "lid" and, when named so, its left ladder.</summary>
+    internal static IEnumerable<TileData> Block(int x, int y, string name = "", string message = "lid", string look = "block", bool ladder = false)
+    {
+        foreach (var (cx, cy) in MapBlock.Square(x, y))
+        {
+            yield return (cx, cy) == (x, y)
+                ? new TileData(cx, cy, "ground") { name = name, block = true, solid = true, objectGraphicsOverride = look, message = message, ladder = ladder }
+                : new TileData(cx, cy, "ground") { solid = true };
+            yield return new TileData(cx - 4, cy + 4, "lid") { upper = true, solid = true };
+        }
+        if (ladder)
+        {
+            for (int k = 0; k < 3; k++)
+            {
+                yield return new TileData(x - 2 - k, y + k, "blockLadder") { ladder = true };
+            }
+            yield return new TileData(x - 5, y + 3, "lid") { upper = true, solid = true };
+        }
+    }
+
+    internal static List<string> Check(ICheckRule rule, IEnumerable<TileData> tiles, string scene = "objects:\n  - { name: Rig, TrialRoomRig: { current_level: room } }", string? art = null)
+    {
+        using var baked = new BakedMapsFolder();
+        baked.Map("room", [.. tiles]);
+        if (art != null)
+        {
+            Directory.CreateDirectory(Path.Combine(baked.Path, "art"));
+            File.WriteAllText(Path.Combine(baked.Path, "art", "blocks.json"), art);
+        }
+        var problems = new ContentProblems();
+        rule.Check(new CheckedContent(Trial.Library(("scene", "room", scene)), "content", baked.Path), problems);
+        return [.. problems.All.Select(problem => problem.Message)];
+    }
+
+    [Fact]
+    public void A_block_needs_a_footprint_at_its_corner_a_top_layer_its_top_cells_and_its_ladders_cells()
+    {
+        var tiles = Block(10, 0, "block_left", ladder: true)
+            .Concat(Block(30, 0, message: "lid:disable"))
+            .Concat(Block(50, 0).Where(tile => (tile.layer, tile.tile_index.X, tile.tile_index.Y) != ("lid", 45, 5)))
+            .Concat(Block(70, 0, "block_right", ladder: true))
+            .Concat(Block(90, 0).Select(tile => tile.tile_index == new Vector2(90, 0) ? new TileData(88, 0, "ground") { block = true, objectGraphicsOverride = "block", message = "lid" } : tile));
+        Assert.Equal(
+            [
+                "content/maps/room.map:1: The block on (30, 0 on ground) takes its top layer \"disable\" from the end of its message, and the map has no such layer, so it has no top. End the message with the top layer (\"disable\" goes first).",
+                "content/maps/room.map:1: The block on (50, 0 on ground) lacks the top cell (45, 5) on lid, so he cannot stand there on it. Mark that cell upper, one block above the footprint.",
+                "content/maps/room.map:1: The block on \"block_right\" (70, 0 on ground) shows a right ladder that lacks the cell (70, 2) on blockLadder, so he can never climb it. Give the ladder its three rungs on blockLadder and its landing on the top layer beside the top.",
+                "content/maps/room.map:1: The block on (88, 0 on ground) has no footprint there, so it holds no tiles and never moves. Start it on the corner of its 3 x 3 ground with the largest x and the smallest y.",
+            ],
+            Check(new BlockParts(), tiles));
+    }
+
+    [Fact]
+    public void A_block_picture_is_about_three_point_six_by_four_point_two_units_anchored_at_its_bottom_centre()
+    {
+        const string art = """
+            { "Pages": [], "Sprites": [
+              { "Name": "block", "Page": 0, "X": 0, "Y": 0, "Width": 363, "Height": 424, "Left": -182, "Top": -423 },
+              { "Name": "small", "Page": 0, "X": 0, "Y": 0, "Width": 200, "Height": 424, "Left": -100, "Top": -423 },
+              { "Name": "hung", "Page": 0, "X": 0, "Y": 0, "Width": 363, "Height": 424, "Left": -182, "Top": -212 } ] }
+            """;
+        var tiles = Block(10, 0).Concat(Block(30, 0, look: "small")).Concat(Block(50, 0, look: "hung")).Concat(Block(70, 0, look: "none"));
+        Assert.Equal(
+            [
+                "content/maps/room.map:1: The block picture \"blocks/small\" is 2 by 4.24 units; a block is drawn about 3.6 by 4.2, and its height places the cursor's point. Paint it to that size.",
+                "content/maps/room.map:1: The block picture \"blocks/hung\" is not anchored at its bottom centre, so the block stands off its footprint. Put its anchor in the middle of its lowest edge.",
+                "content/maps/room.map:1: The block on (70, 0 on ground) in room has no picture \"none\" in blocks. Paint it, or name a block picture that exists.",
+            ],
+            Check(new BlockArt(), tiles, art: art));
+    }
+
+    [Fact]
+    public void The_prefabs_the_game_makes_for_blocks_are_there_with_their_parts()
+    {
+        using var baked = new BakedMapsFolder();
+        baked.Map("room", [.. Block(10, 0)]);
+        string Arrow(string name, string parts) => $"name: {name}\nSprite: {{}}\nSpriteAnimator: {{}}\n{parts}";
+        var library = Trial.Library(
+            ("scene", "room", "objects:\n  - { name: Rig, TrialRoomRig: { current_level: room } }"),
+            ("prefab", "WhiteSmokeLeft", "name: WhiteSmokeLeft\nchildren:\n  - { name: Puff, Particles: {} }"),
+            ("prefab", "WhiteSmokeRight", "name: WhiteSmokeRight\nParticles: {}"),
+            ("prefab", "EyetrackerBlockUp", Arrow("EyetrackerBlockUp", "CircleShape: {}")),
+            ("prefab", "EyetrackerBlockDown", Arrow("EyetrackerBlockDown", "")),
+            ("prefab", "BlockDarkDirLeft", "name: BlockDarkDirLeft\nSpriteAnimator: {}"),
+            ("prefab", "BlockDarkDirRight", "name: BlockDarkDirRight\nSpriteAnimator: {}"));
+        var problems = new ContentProblems();
+        new BlockResources().Check(new CheckedContent(library, "content", baked.Path), problems);
+        Assert.Equal(
+            [
+                "prefabs/EyetrackerBlockDown.yaml:1: The prefab \"EyetrackerBlockDown\" has no CircleShape on its object, which the game takes from it. Add one.",
+                "content/prefabs:1: The levels have blocks, and there is no prefab \"BlockDarkDirUp\", which the game makes for them. Add content/prefabs/BlockDarkDirUp.yaml.",
+            ],
+            problems.All.Select(problem => problem.Message));
+    }
+}

@@ -1,0 +1,43 @@
+using Tarnholm.Tests.Content;
+using Tarnholm.Workshop;
+
+namespace Tarnholm.Tests.Workshop;
+
+public sealed class DarkLevelsTests
+{
+    static IEnumerable<TileData> Row(int from, int to, int y) => Enumerable.Range(from, to - from + 1).Select(x => new TileData(x, y, "ground") { solid = true });
+
+    [Fact]
+    public void A_light_that_goes_out_may_not_share_a_tile_with_one_that_stays_lit()
+    {
+        // (1, 0) lies at (0.6, -0.3), (2, 0) at (1.2, -0.6), (9, 0) at (5.4, -2.7).
+        const string scene = """
+            objects:
+              - { name: Rig, TrialRoomRig: { current_level: room } }
+              - { name: Fixed, LightBlockStatic: {}, children: [{ name: Reach, position: [0.6, -0.3], CircleShape: { Radius: 0.2 }, StaticLight: {} }] }
+              - { name: Lantern, position: [1.2, -0.6], StaticLight: {} }
+              - { name: Chain, position: [0.6, -0.3], CircleShape: { Radius: 0.2 }, StaticLight: {}, SerialLamp: {} }
+              - { name: Far, position: [5.4, -2.7], CircleShape: { Radius: 0.2 }, StaticLight: { layers: [far] } }
+            """;
+        Assert.Equal(
+            ["scenes/room.yaml:3: The static light \"Fixed/Reach\" goes out at times, and shares the tile (1, 0 on ground) with \"Lantern\", which stays lit: when the first goes out the tile goes dark under the second. Keep the two apart."],
+            BlockPartsTests.Check(new DarkLevels(), Row(0, 9, 0).Concat(Row(0, 9, 1)), scene));
+    }
+
+    [Theory]
+    [InlineData("open", true)]
+    [InlineData("fenced", false)]
+    [InlineData("held", false)]
+    public void A_start_tile_that_a_light_blocks_square_can_reach_is_held_by_a_light_that_stays_lit(string kind, bool found)
+    {
+        // The block starts cornered at (12, 0) and may slide left along its ground to (9, 0), whose square reaches x 4.
+        var tiles = BlockPartsTests.Block(12, 0, look: "block_light").Concat(Row(7, 9, 0)).Concat(Row(7, 9, 1)).Concat(Row(7, 9, 2))
+            .Append(new TileData(5, 1, "ground") { name = "start", start = true, solid = true })
+            .Select(tile => kind == "fenced" && tile.tile_index == new Vector2(9, 1) ? new TileData(9, 1, "ground") { block = true, message = "blocked" } : tile);
+        string lantern = kind == "held" ? "\n  - { name: Lantern, position: [3.6, -1.2], StaticLight: {} }" : "";
+        var problems = BlockPartsTests.Check(new DarkLevels(), tiles, "objects:\n  - { name: Rig, TrialRoomRig: { current_level: room, m_dark_level: true } }" + lantern);
+        Assert.Equal(
+            found ? ["content/maps/room.map:1: In the dark level room the start tile \"start\" (5, 1 on ground) lies in the light of the block on (12, 0 on ground), which darkens it when the light goes out. Keep the block's 9 x 9 square off it, or hold it with a static light that stays lit."] : [],
+            problems);
+    }
+}
