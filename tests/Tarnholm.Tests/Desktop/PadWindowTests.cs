@@ -86,26 +86,98 @@ public sealed unsafe class PadWindowTests : IDisposable
         Play(0.6f);
     }
 
-    [WindowFact]
-    public void A_pad_steps_the_main_menu_and_its_settings_page_by_the_d_pad_and_chooses_New_Game()
+    /// <summary>The stick pushed up or down a moment. It, or the action button, also takes the menus back from the pointer.</summary>
+    void StickStep(short value)
     {
+        SDL_SetJoystickVirtualAxis(stick, (int)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTY, value);
+        SDL_UpdateJoysticks();
+        Play(0.15f);
+        SDL_SetJoystickVirtualAxis(stick, (int)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTY, 0);
+        SDL_UpdateJoysticks();
+        Play(0.6f);
+    }
+
+    (int X, int Y) Place()
+    {
+        int x, y;
+        SDL_GetWindowPosition(SDL_GetWindowFromID(host.Window.Id), &x, &y);
+        return (x, y);
+    }
+
+    void Until(Func<bool> condition, string what) => Assert.True(Play(5, condition), what);
+
+    [WindowFact]
+    public void A_pad_works_every_setting_the_language_menu_and_the_information_page_and_chooses_New_Game()
+    {
+        const SDL_GamepadButton down = SDL_GamepadButton.SDL_GAMEPAD_BUTTON_DPAD_DOWN;
+        const SDL_GamepadButton south = SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH;
         Until("main_menu", 30);
         Play(3);
         Assert.Contains((int)id, Input.Gamepads);
 
-        // Settings by the d-pad, and back: from its first option up to Back, which wraps round.
-        Tap(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_DPAD_DOWN);
-        Tap(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH);
+        // From New Game (Continue is greyed with no save) down to Settings; its first option is the controller.
+        Tap(down);
+        Tap(south);
         Assert.Equal("Settings", MenuManager.shown?.current_menu?.Name);
-        Tap(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_DPAD_UP);
-        Tap(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH);
+        Tap(south);
+        Until(() => Preferences.GetInt("isMouse", -1) == 1, "the controller did not turn to the mouse");
+        Tap(south);
+        Until(() => Preferences.GetInt("isMouse", -1) == 0, "the controller did not turn back to keys and pad");
+
+        Tap(down);
+        Tap(south);
+        Until(() => Preferences.GetInt("quality", 1) == 2, "the quality did not go a step down");
+
+        // With no window manager (a bare virtual display) full screen shows only as the window going to the screen's
+        // corner, and leaving it shows nothing: the option is chosen again, as a player would.
+        var placed = Place();
+        Tap(down);
+        Tap(south);
+        Until(() => host.Window.FullScreen || (Place() == (0, 0) && placed != (0, 0)), $"the window did not go full screen (it stays at {Place()})");
+        Tap(south);
+
+        // The language menu: Spanish, then Back, which returns to the settings page on its second option.
+        Tap(down);
+        Tap(south);
+        Until("language_menu", 10);
+        Play(1.5f);
+        Tap(down);
+        Tap(south);
+        Until(() => Preferences.GetString("languageOverride") == "Spanish", "Spanish was not chosen");
+        Play(1.5f);
+        Tap(down);
+        Tap(south);
+        Until("main_menu", 10);
+        Play(3);
+        Assert.Equal("Settings", MenuManager.shown?.current_menu?.Name);
+        // The window's move into full screen put the pointer over it, so the menus follow the pointer until the stick
+        // moves: from here the stick steps.
+        StickStep(short.MaxValue);
+        StickStep(short.MaxValue);
+        StickStep(short.MaxValue);
+        Tap(south);
         Assert.Equal("Main", MenuManager.shown?.current_menu?.Name);
 
-        // Up to New Game (Continue is greyed with no save). The road on from there, through the controls intro, the
-        // pause menu, Quit and Continue in a new run, is played by the pad in a real window by the scripts
-        // walkthrough/continue/7-pad-quit.play and 8-pad-continue.play.
-        Tap(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_DPAD_UP);
-        Tap(SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH);
+        // Back on the main page at New Game: down past Settings to the information page, which the action button
+        // opens and closes.
+        var menu = MenuManager.shown!.current_menu!;
+        Play(1.5f);
+        StickStep(short.MaxValue);
+        StickStep(short.MaxValue);
+        Tap(south);
+        Until(() => menu.showingSprites, $"the information page did not open; the main page's choice is {menu.CurrentOption()?.Object.Name}");
+        Play(2.5f);
+        Tap(south);
+        Until(() => !menu.showingSprites, "the information page did not close");
+
+        // Up to New Game. The road on from there, through the controls intro, the pause menu, Quit and Continue in a
+        // new run, is played by the pad in a real window by walkthrough/continue/7-pad-quit.play and
+        // 8-pad-continue.play.
+        Play(1.5f);
+        StickStep(short.MinValue);
+        StickStep(short.MinValue);
+        Assert.Equal("NewGame", menu.CurrentOption()?.Object.Name);
+        Tap(south);
         Until("menu", 20);
     }
 }
