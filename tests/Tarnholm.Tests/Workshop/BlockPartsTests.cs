@@ -60,6 +60,32 @@ public sealed class BlockPartsTests
     }
 
     [Fact]
+    public void A_block_the_map_baker_makes_has_what_the_check_asks_wherever_it_can_go()
+    {
+        // Floor beside the ground and a fenced-off stretch beyond: the baker and the check must agree on the reach.
+        var map = Tarnholm.Baker.MapTiles.Build(Tarnholm.Baker.MapReader.ReadDocument("""
+            theme: church
+            layers:
+              - name: ground
+                rows: |
+                  ~   ===..X..
+                  ~   ===..X..
+                  S   ===..X..
+                  ~   .......
+            legend:
+              S: { start: true, name: start, solid: true }
+              "=": { solid: true, rails: { top: lid, ladder: both } }
+              ".": { solid: true }
+              X: { block: true, solid: true, message: blocked }
+              "~": { look: water }
+            """, "content/maps/room.map"));
+        var tiles = map.tile_data_layer_value.SelectMany(layer => layer).ToList();
+
+        Assert.True(MapBlock.Of(tiles).Single().Corners.Count > 3);
+        Assert.Empty(Check(new BlockParts(), tiles));
+    }
+
+    [Fact]
     public void A_block_picture_is_about_three_point_six_by_four_point_two_units_anchored_at_its_bottom_centre()
     {
         const string art = """
