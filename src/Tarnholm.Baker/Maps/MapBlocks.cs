@@ -3,8 +3,12 @@ namespace Tarnholm.Baker;
 /// <summary>
 /// Expands the legend line of a block. The cells drawn with its character are the ground its 3 x 3 footprint may
 /// cover; the block starts on the square of them whose corner lies lowest on screen (largest x, then smallest y).
-/// Every footprint cell gets its top cell, four grid steps up the screen (one block high) on the top layer; a
+/// Wherever the block can go (<see cref="BlockReach"/>: onto any nine tiles of its layer, not only the drawn ground)
+/// every footprint cell gets its top cell, four grid steps up the screen (one block high) on the top layer; a
 /// ladder block gets, for every position, its three rungs on the layer "blockLadder" and the landing beside its top.
+/// A top or landing cell that would lie on a tile the map has already that is no top cell (a floor, a bridge) is
+/// refused, as is a reach whose top would lie left of the grid: fence the block in with "blocked" block tiles, or
+/// move the tile.
 /// The characters given as <c>stops</c> are more of its ground: cells whose message holds "blockPoint", where a block
 /// the eyes send on by itself comes to rest.
 /// </summary>
@@ -26,11 +30,16 @@ public static class MapBlocks
 
     public static void Expand(List<MapDocument.Layer> layers, List<MapDocument.Cell> cells)
     {
-        foreach (var line in cells.Where(cell => cell.Entry.Rails != null).GroupBy(cell => cell.Entry.Symbol).ToList())
+        var made = new HashSet<(MapDocument.Layer, int, int)>();
+        var lines = cells.Where(cell => cell.Entry.Rails != null).GroupBy(cell => cell.Entry.Symbol)
+            .Select(line => new Line([.. line, .. StopsOf(line.First().Entry, cells)], layers)).ToList();
+        foreach (var block in lines)
         {
-            var block = new Line([.. line, .. StopsOf(line.First().Entry, cells)], layers);
             block.MarkStart(cells);
-            block.AddTopAndLadders(cells);
+        }
+        foreach (var block in lines)
+        {
+            block.AddTopAndLadders(cells, made);
         }
     }
 
@@ -123,51 +132,85 @@ public static class MapBlocks
             cells[cells.IndexOf(start)] = start with { Entry = entry with { Fields = fields } };
         }
 
-        public void AddTopAndLadders(List<MapDocument.Cell> cells)
+        /// <summary>The corners the block reaches from its start over the tiles of its layer.</summary>
+        List<(int x, int y)> Reach(List<MapDocument.Cell> cells)
         {
+            var tiles = new Dictionary<(int, int), BlockGround>();
+            foreach (var cell in cells.Where(cell => cell.Layer == ground && cell.Entry.IsTile))
+            {
+                var fields = cell.Entry;
+                bool isBlockTile = fields.Flag("block") && fields.Text("objectGraphicsOverride").Length == 0;
+                tiles.TryAdd((cell.TileX(), cell.TileY()), new BlockGround(isBlockTile, fields.Text("message"), fields.Text("name"), fields.Text("link"), fields.Flag("single_linked")));
+            }
+            var (x, y) = corners[0];
+            return BlockReach.From(x, y, (tx, ty) => tiles.TryGetValue((tx, ty), out var tile) ? tile : null);
+        }
+
+        public void AddTopAndLadders(List<MapDocument.Cell> cells, HashSet<(MapDocument.Layer, int, int)> made)
+        {
+            var reach = Reach(cells);
             var taken = cells.Where(cell => cell.Entry.IsTile).Select(cell => (cell.Layer, cell.TileX(), cell.TileY())).ToHashSet();
             var upper = Entry(entry.Where, ("upper", "true"), ("solid", "true"));
             var rung = Entry(entry.Where, ("ladder", "true"));
-            foreach (var (x, y) in rails)
+            var footprints = reach.SelectMany(corner => BlockReach.Square(corner.x, corner.y)).Select(cell => (cell.X, cell.Y)).ToHashSet();
+            if (footprints.Where(cell => cell.X < 4).OrderBy(cell => cell.X).ThenBy(cell => cell.Y).Take(1).ToList() is [var off])
             {
-                Add(cells, taken, top, x - 4, y + 4, upper);
+                throw new ContentException(entry.Where, $"Block '{entry.Symbol}' can reach the tile ({off.X}, {off.Y}) of layer {ground.Name}, and its top would lie left of the grid there (x {off.X - 4}). Fence the block in with \"blocked\" block tiles, or move the drawing right.");
             }
-            foreach (var (x, y) in corners)
+            foreach (var (x, y) in rails.Union(footprints))
+            {
+                Add(cells, taken, made, top, x - 4, y + 4, upper);
+            }
+            foreach (var (x, y) in corners.Union(reach))
             {
                 if (ladder is "left" or "both")
                 {
-                    AddLadder(cells, taken, upper, rung, k => (x - 2 - k, y + k), (x - 5, y + 3));
+                    AddLadder(cells, taken, made, upper, rung, k => (x - 2 - k, y + k), (x - 5, y + 3));
                 }
                 if (ladder is "right" or "both")
                 {
-                    AddLadder(cells, taken, upper, rung, k => (x - k, y + 2 + k), (x - 3, y + 5));
+                    AddLadder(cells, taken, made, upper, rung, k => (x - k, y + 2 + k), (x - 3, y + 5));
                 }
             }
         }
 
-        void AddLadder(List<MapDocument.Cell> cells, HashSet<(MapDocument.Layer, int, int)> taken, MapLegendEntry upper, MapLegendEntry rung, Func<int, (int x, int y)> step, (int x, int y) landing)
+        void AddLadder(List<MapDocument.Cell> cells, HashSet<(MapDocument.Layer, int, int)> taken, HashSet<(MapDocument.Layer, int, int)> made, MapLegendEntry upper, MapLegendEntry rung, Func<int, (int x, int y)> step, (int x, int y) landing)
         {
             for (int k = 0; k < 3; k++)
             {
                 var (x, y) = step(k);
-                Add(cells, taken, rungs, x, y, rung);
+                Add(cells, taken, made, rungs, x, y, rung);
             }
-            Add(cells, taken, top, landing.x, landing.y, upper);
+            Add(cells, taken, made, top, landing.x, landing.y, upper);
         }
 
-        /// <summary>A made cell where the drawing has none; a drawn cell there must be a top cell already.</summary>
-        void Add(List<MapDocument.Cell> cells, HashSet<(MapDocument.Layer, int, int)> taken, MapDocument.Layer layer, int x, int y, MapLegendEntry made)
+        /// <summary>
+        /// A made cell where the drawing has none. On the top layer a drawn cell there must be a top cell (upper, and
+        /// no bridge), drawn to be named, or another block's; a drawn rung or exit marker serves as it is.
+        /// </summary>
+        void Add(List<MapDocument.Cell> cells, HashSet<(MapDocument.Layer, int, int)> taken, HashSet<(MapDocument.Layer, int, int)> made, MapDocument.Layer layer, int x, int y, MapLegendEntry cell)
         {
-            if (!taken.Add((layer, x, y)))
+            if (taken.Add((layer, x, y)))
             {
-                var there = cells.Find(cell => cell.Entry.IsTile && cell.Layer == layer && cell.TileX() == x && cell.TileY() == y);
-                if (there != null && there.Entry.Symbol != made.Symbol && layer == top && !there.Entry.Flag("upper"))
-                {
-                    throw new ContentException(there.Where, $"Block '{entry.Symbol}' can reach under the cell '{there.Entry.Symbol}' of layer {layer.Name}, where its top would lie. Fence the block in, or move the cell.");
-                }
+                cells.Add(new MapDocument.Cell(x, y, layer, cell, entry.Where));
+                made.Add((layer, x, y));
                 return;
             }
-            cells.Add(new MapDocument.Cell(x, y, layer, made, entry.Where));
+            if (layer != top)
+            {
+                return;
+            }
+            // Blocks sharing a top layer may share top cells: two footprints never overlap, so neither do their tops.
+            if (made.Contains((layer, x, y)))
+            {
+                return;
+            }
+            var there = cells.Find(each => each.Entry.IsTile && each.Layer == layer && each.TileX() == x && each.TileY() == y)!;
+            var fields = there.Entry;
+            if (!fields.Flag("upper") || fields.Flag("bridge"))
+            {
+                throw new ContentException(there.Where, $"Block '{entry.Symbol}' can reach under the cell '{fields.Symbol}' at ({x}, {y}) of layer {layer.Name}, where its top would lie. Fence the block in with \"blocked\" block tiles, or move the cell.");
+            }
         }
 
         MapLegendEntry Entry(Source at, params (string key, string value)[] fields) =>

@@ -1,9 +1,10 @@
 namespace Tarnholm.Workshop;
 
 /// <summary>
-/// What a block of a tile map needs where it stands: a start tile at the corner of a full footprint, a top layer that
-/// the map has, its top cells one block up, and on a ladder block the three rungs and the landing of each side. The
-/// block never asks whether its top is there, and a ladder that cannot be built is left off without a word.
+/// What a block of a tile map needs: a start tile at the corner of a full footprint, a top layer that the map has, and
+/// wherever the block can go its top cells one block up, and on a ladder block the three rungs and the landing of
+/// each side. The block never asks whether its top is there, and a ladder that cannot be built is left off without
+/// a word.
 /// </summary>
 public sealed class BlockParts : ICheckRule
 {
@@ -39,13 +40,13 @@ public sealed class BlockParts : ICheckRule
         }
         if (FirstGap(block, cells, (x, y) => MapBlock.Square(x - 4, y + 4).Select(cell => (cell, block.UpperLayer))) is { } top)
         {
-            problems.Add(where, $"{name} lacks the top cell ({top.Cell.X}, {top.Cell.Y}) on {block.UpperLayer}, so he cannot stand there on it. Mark that cell upper, one block above the footprint.");
+            problems.Add(where, $"{name} can stand at ({top.At.X}, {top.At.Y}) and lacks the top cell ({top.Cell.X}, {top.Cell.Y}) on {block.UpperLayer} there, so he cannot stand on it there. Mark that cell upper, one block above the footprint, or fence the block in with \"blocked\" block tiles.");
         }
         foreach (string side in block.LadderSides)
         {
             if (FirstGap(block, cells, (x, y) => Ladder(side, x, y, block.UpperLayer)) is { } ladder)
             {
-                problems.Add(where, $"{name} shows a {side} ladder that lacks the cell ({ladder.Cell.X}, {ladder.Cell.Y}) on {ladder.Layer}, so he can never climb it. Give the ladder its three rungs on {MapBlocksLayer} and its landing on the top layer beside the top.");
+                problems.Add(where, $"{name} shows a {side} ladder that lacks the cell ({ladder.Cell.X}, {ladder.Cell.Y}) on {ladder.Layer} where the block stands at ({ladder.At.X}, {ladder.At.Y}), so he cannot climb it there. Give the ladder its three rungs on {MapBlocksLayer} and its landing on the top layer beside the top, or fence the block in.");
             }
         }
     }
@@ -57,15 +58,21 @@ public sealed class BlockParts : ICheckRule
         Enumerable.Range(0, 3).Select(k => (side == "left" ? (x - 2 - k, y + k) : (x - k, y + 2 + k), MapBlocksLayer))
             .Append((side == "left" ? (x - 5, y + 3) : (x - 3, y + 5), upper));
 
-    /// <summary>The first of the cells the block needs at its start that the map lacks (a top cell must be marked upper).</summary>
-    static ((int X, int Y) Cell, string Layer)? FirstGap(MapBlock block, MapCells cells, Func<int, int, IEnumerable<((int X, int Y) Cell, string Layer)>> needed)
+    /// <summary>
+    /// The first place the block can reach, with the first cell it needs there that the map lacks (a top cell must be
+    /// marked upper).
+    /// </summary>
+    static ((int X, int Y) At, (int X, int Y) Cell, string Layer)? FirstGap(MapBlock block, MapCells cells, Func<int, int, IEnumerable<((int X, int Y) Cell, string Layer)>> needed)
     {
-        foreach (var (cell, layer) in needed(block.X, block.Y))
+        foreach (var at in block.Corners)
         {
-            var tile = cells.At(layer, cell.X, cell.Y);
-            if (tile == null || (layer == block.UpperLayer && !tile.upper))
+            foreach (var (cell, layer) in needed(at.X, at.Y))
             {
-                return (cell, layer);
+                var tile = cells.At(layer, cell.X, cell.Y);
+                if (tile == null || (layer == block.UpperLayer && !tile.upper))
+                {
+                    return (at, cell, layer);
+                }
             }
         }
         return null;

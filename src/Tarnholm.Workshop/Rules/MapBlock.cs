@@ -1,15 +1,14 @@
+using Tarnholm.Baker;
+
 namespace Tarnholm.Workshop;
 
 /// <summary>
 /// A block as the level makes it from its map: the start tile that carries it, and every corner its footprint can
-/// reach from there, step by step, as a move takes its nine tiles. A move needs nine tiles on the block's
-/// layer and is refused by a block tile marked "blocked", by a block tile not linked from the one the footprint
-/// held at its place, and where two of four block tiles are corners; what lights, lamps and gates close at run
-/// time is left out.
+/// reach from there (see <see cref="BlockReach"/>).
 /// </summary>
 sealed class MapBlock
 {
-    public const int Side = 3;
+    public const int Side = BlockReach.Side;
 
     MapBlock(TileData start, MapCells cells)
     {
@@ -47,66 +46,14 @@ sealed class MapBlock
     }
 
     /// <summary>The cells (x - i, y + j) of a square cornered at (x, y), i the outer loop: position 4 is the centre.</summary>
-    public static IEnumerable<(int X, int Y)> Square(int x, int y, int size = Side)
-    {
-        for (int i = 0; i < size; i++)
-        {
-            for (int j = 0; j < size; j++)
-            {
-                yield return (x - i, y + j);
-            }
-        }
-    }
+    public static IEnumerable<(int X, int Y)> Square(int x, int y, int size = Side) => BlockReach.Square(x, y, size);
 
-    List<(int X, int Y)> Reach(MapCells cells)
-    {
-        var start = Footprint(cells, X, Y);
-        if (start == null)
-        {
-            return [];
-        }
-        var seen = new Dictionary<(int, int), List<TileData>> { [(X, Y)] = start };
-        var queue = new Queue<(int X, int Y)>([(X, Y)]);
-        while (queue.TryDequeue(out var at))
-        {
-            foreach (var (dx, dy) in new[] { (0, 1), (0, -1), (1, 0), (-1, 0) })
-            {
-                var next = (at.X + dx, at.Y + dy);
-                if (!seen.ContainsKey(next) && Footprint(cells, next.Item1, next.Item2) is { } taken && MayTake(taken, seen[at]))
-                {
-                    seen[next] = taken;
-                    queue.Enqueue(next);
-                }
-            }
-        }
-        return [.. seen.Keys];
-    }
-
-    List<TileData>? Footprint(MapCells cells, int x, int y)
-    {
-        var taken = Square(x, y).Select(cell => cells.At(Layer, cell.X, cell.Y)).OfType<TileData>().ToList();
-        return taken.Count == Side * Side ? taken : null;
-    }
-
-    static bool MayTake(List<TileData> taken, List<TileData> held)
-    {
-        for (int k = 0; k < taken.Count; k++)
-        {
-            var tile = taken[k];
-            if (IsBlockTile(tile) && (tile.message.Contains("blocked") || (IsBlockTile(held[k]) && !Linked(tile, held[k]))))
-            {
-                return false;
-            }
-        }
-        var blockTiles = taken.Where(IsBlockTile).ToList();
-        return !(blockTiles.Count == 4 && blockTiles.Count(tile => tile.message.Contains("corner")) == 2);
-    }
+    List<(int X, int Y)> Reach(MapCells cells) =>
+        BlockReach.From(X, Y, (x, y) => cells.At(Layer, x, y) is { } tile ? new BlockGround(IsBlockTile(tile), tile.message, tile.name, tile.link, tile.single_linked) : null);
 
     /// <summary>A block's start tile stops being a block tile once the block stands on it.</summary>
     static bool IsBlockTile(TileData tile) => tile.block && tile.objectGraphicsOverride.Length == 0;
 
-    static bool Linked(TileData from, TileData to) =>
-        (to.name.Length > 0 && from.link.Split(':').Contains(to.name)) || (from.name.Length > 0 && !to.single_linked && to.link.Split(':').Contains(from.name));
 }
 
 /// <summary>The tiles of a map by layer and grid cell.</summary>

@@ -46,15 +46,43 @@ public sealed class BlockPartsTests
             .Concat(Block(30, 0, message: "lid:disable"))
             .Concat(Block(50, 0).Where(tile => (tile.layer, tile.tile_index.X, tile.tile_index.Y) != ("lid", 45, 5)))
             .Concat(Block(70, 0, "block_right", ladder: true))
-            .Concat(Block(90, 0).Select(tile => tile.tile_index == new Vector2(90, 0) ? new TileData(88, 0, "ground") { block = true, objectGraphicsOverride = "block", message = "lid" } : tile));
+            .Concat(Block(90, 0).Select(tile => tile.tile_index == new Vector2(90, 0) ? new TileData(88, 0, "ground") { block = true, objectGraphicsOverride = "block", message = "lid" } : tile))
+            .Concat(Block(110, 0)).Concat(Enumerable.Range(0, 3).Select(y => new TileData(111, y, "ground") { solid = true }));
         Assert.Equal(
             [
                 "content/maps/room.map:1: The block on (30, 0 on ground) takes its top layer \"disable\" from the end of its message, and the map has no such layer, so it has no top. End the message with the top layer (\"disable\" goes first).",
-                "content/maps/room.map:1: The block on (50, 0 on ground) lacks the top cell (45, 5) on lid, so he cannot stand there on it. Mark that cell upper, one block above the footprint.",
-                "content/maps/room.map:1: The block on \"block_right\" (70, 0 on ground) shows a right ladder that lacks the cell (70, 2) on blockLadder, so he can never climb it. Give the ladder its three rungs on blockLadder and its landing on the top layer beside the top.",
+                "content/maps/room.map:1: The block on (50, 0 on ground) can stand at (50, 0) and lacks the top cell (45, 5) on lid there, so he cannot stand on it there. Mark that cell upper, one block above the footprint, or fence the block in with \"blocked\" block tiles.",
+                "content/maps/room.map:1: The block on \"block_right\" (70, 0 on ground) shows a right ladder that lacks the cell (70, 2) on blockLadder where the block stands at (70, 0), so he cannot climb it there. Give the ladder its three rungs on blockLadder and its landing on the top layer beside the top, or fence the block in.",
                 "content/maps/room.map:1: The block on (88, 0 on ground) has no footprint there, so it holds no tiles and never moves. Start it on the corner of its 3 x 3 ground with the largest x and the smallest y.",
+                "content/maps/room.map:1: The block on (110, 0 on ground) can stand at (111, 0) and lacks the top cell (107, 4) on lid there, so he cannot stand on it there. Mark that cell upper, one block above the footprint, or fence the block in with \"blocked\" block tiles.",
             ],
             Check(new BlockParts(), tiles));
+    }
+
+    [Fact]
+    public void A_block_the_map_baker_makes_has_what_the_check_asks_wherever_it_can_go()
+    {
+        // Floor beside the ground and a fenced-off stretch beyond: the baker and the check must agree on the reach.
+        var map = Tarnholm.Baker.MapTiles.Build(Tarnholm.Baker.MapReader.ReadDocument("""
+            theme: church
+            layers:
+              - name: ground
+                rows: |
+                  ~   ===..X..
+                  ~   ===..X..
+                  S   ===..X..
+                  ~   .......
+            legend:
+              S: { start: true, name: start, solid: true }
+              "=": { solid: true, rails: { top: lid, ladder: both } }
+              ".": { solid: true }
+              X: { block: true, solid: true, message: blocked }
+              "~": { look: water }
+            """, "content/maps/room.map"));
+        var tiles = map.tile_data_layer_value.SelectMany(layer => layer).ToList();
+
+        Assert.True(MapBlock.Of(tiles).Single().Corners.Count > 3);
+        Assert.Empty(Check(new BlockParts(), tiles));
     }
 
     [Fact]

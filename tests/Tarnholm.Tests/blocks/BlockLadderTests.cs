@@ -87,4 +87,35 @@ public sealed class BlockLadderTests
         Assert.All(old.Where(tile => !kept.Contains(tile)), tile => Assert.False(tile.hasLinkedtiles()));
         Assert.True(old[^1].DISABLED);
     }
+
+    [Fact]
+    public void Off_its_drawn_ground_the_block_keeps_its_whole_top_and_ladder_and_carries_him_on_it()
+    {
+        // Plain floor east of the ground: the block steps onto it as onto its own ground.
+        var trial = BlockTrial.Drawn(
+            "layers:\n" + BlockTrial.Layer("ground", 0, ["~   ===..", "~   ===..", "S...===.."]) + """
+            legend:
+              S: { start: true, name: start, solid: true }
+              ".": { solid: true }
+              "=": { solid: true, rails: { top: top, ladder: left } }
+              "~": { look: water }
+            """);
+        var block = trial.Block;
+        var deck = trial.At(2, 5, "top");
+        trial.Stand(deck);
+        trial.Walk.Transform.Position = new Vector3(deck.tile_data.position, deck.z_value);
+
+        for (int step = 1; step <= 2; step++)
+        {
+            Assert.True(block.moveBlock(1, 0, 0.6f, -0.3f, false, -1));
+            trial.Seconds(0.6f);
+
+            Assert.Equal(9, block.upper_check_list.Count);
+            Assert.Same(trial.At(2 + step, 5, "top"), Zaduz.inst!.onTile);
+            // No foot below the lowest row: the ladder is its three rungs and the landing.
+            var ladder = block.m_left_block_ladder!;
+            Assert.Equal(["blockLadder", "blockLadder", "blockLadder"], ladder.m_ladder_tiles.Select(tile => tile.tile_data.layer));
+            Assert.Same(trial.At(1 + step, 3, "top"), ladder.m_ladder_top_tile);
+        }
+    }
 }

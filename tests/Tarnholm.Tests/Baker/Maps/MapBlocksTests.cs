@@ -81,4 +81,43 @@ public class MapBlocksTests
         var fault = Assert.Throws<ContentException>(() => Build(MapWith("{ top: top, stops: s }", stop, row0, row1, row2)));
         Assert.Contains(problem, fault.Message);
     }
+
+    [Fact]
+    public void A_block_gets_its_top_and_ladder_wherever_it_can_go_up_to_a_blocked_fence()
+    {
+        // Two columns of floor beside the ground, then a fence of blocked block tiles and more floor.
+        var map = Build(MapWith("{ top: top, ladder: left }", "  \".\": { solid: true }\n  X: { block: true, solid: true, message: blocked }", "~   ===..X..", "~   ===..X..", "S   ===..X.."));
+
+        var top = Layer(map, "top").Select(record => ((int)record.tile_index.X, (int)record.tile_index.Y)).ToHashSet();
+        // The corners (6, 0) to (8, 0): tops over x 4 to 8, and the landings beside them.
+        Assert.Equal(15 + 3, top.Count);
+        Assert.Contains((8 - 4, 4), top);
+        Assert.DoesNotContain((9 - 4, 4), top);
+        Assert.Equal(3 * 3, Layer(map, "blockLadder").Count);
+    }
+
+    [Theory]
+    [InlineData("~   ===.", "  - name: top\n    rows: |\n      ~\n      ~\n      ~  F\n      ~\n      ~\n      ~\n      ~", "can reach under the cell 'F' at (3, 4) of layer top")]
+    [InlineData("~...===", "", "can reach the tile (1, 0) of layer ground, and its top would lie left of the grid")]
+    public void A_block_that_can_go_where_its_top_has_no_room_is_refused(string row, string topLayer, string problem)
+    {
+        string text = $$"""
+            theme: church
+            layers:
+              - name: ground
+                rows: |
+                  {{row}}
+                  {{row}}
+                  S{{row[1..]}}
+            {{topLayer}}
+            legend:
+              S: { start: true, name: start, solid: true }
+              "=": { solid: true, rails: { top: top } }
+              ".": { solid: true }
+              F: { solid: true }
+              "~": { look: water }
+            """;
+        var fault = Assert.Throws<ContentException>(() => Build(text));
+        Assert.Contains(problem, fault.Message);
+    }
 }
