@@ -12,7 +12,7 @@ public sealed partial class Mixer
     {
         lock (gate)
         {
-            var target = Group(group);
+            var target = Entry(group);
             target.Fade = Replace(target.Fade, new Fade(target.Volume, Sane(volume), seconds, done, stopAtEnd));
         }
     }

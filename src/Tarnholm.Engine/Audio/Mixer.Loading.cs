@@ -41,6 +41,7 @@ public sealed partial class Mixer
         }
     }
 
+    /// <summary>A group's settings from its file; its samples wait for its first play.</summary>
     SoundGroup Load(string name)
     {
         if (!KnownNames().Contains(name))
@@ -51,8 +52,9 @@ public sealed partial class Mixer
         string folder = ContentFolder.File("sounds");
         try
         {
-            var baked = BakedFile.Read<BakedSound>(Path.Combine(folder, name + ".json"));
-            return new SoundGroup(name, baked, ReadVariants(name, folder, baked));
+            var group = new SoundGroup(name, BakedFile.Read<BakedSound>(Path.Combine(folder, name + ".json")), []);
+            group.LetGo();
+            return group;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or System.Text.Json.JsonException)
         {

@@ -87,7 +87,7 @@ public sealed partial class Mixer
         for (int tried = 0; tried < list.Groups.Count && list.Current == null; tried++)
         {
             list.Track = (list.Track + 1) % list.Groups.Count;
-            list.Current = StartVoice(Group(list.Groups[list.Track]), 1, PlayMode.Layer, list);
+            list.Current = StartVoice(Entry(list.Groups[list.Track]), 1, PlayMode.Layer, list);
         }
     }
 

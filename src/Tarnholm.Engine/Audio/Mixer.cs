@@ -55,7 +55,7 @@ public sealed partial class Mixer : IFrameSystem
     {
         lock (gate)
         {
-            return StartVoice(Group(group), volume, mode, null) != null;
+            return StartVoice(Entry(group), volume, mode, null) != null;
         }
     }
 
@@ -107,7 +107,7 @@ public sealed partial class Mixer : IFrameSystem
     {
         lock (gate)
         {
-            return Group(group).Volume;
+            return Entry(group).Volume;
         }
     }
 
@@ -116,20 +116,40 @@ public sealed partial class Mixer : IFrameSystem
     {
         lock (gate)
         {
-            Group(group).Volume = Sane(volume);
+            Entry(group).Volume = Sane(volume);
         }
     }
 
-    /// <summary>The group of that exact name, loaded on first use; an unknown name gives a silent group.</summary>
+    /// <summary>The group of that exact name with its samples read; an unknown name gives a silent group.</summary>
     public SoundGroup Group(string name)
     {
         lock (gate)
         {
-            if (!groups.TryGetValue(name, out var found))
-            {
-                groups[name] = found = Load(name);
-            }
+            var found = Entry(name);
+            ReadIfLetGo(found);
             return found;
+        }
+    }
+
+    /// <summary>
+    /// The group of that exact name, its settings read on first use. Its samples are read when it first plays:
+    /// a volume set or a fade begun on a group that is not playing, the end music's at every level start among
+    /// them, reads no sound.
+    /// </summary>
+    SoundGroup Entry(string name)
+    {
+        if (!groups.TryGetValue(name, out var found))
+        {
+            groups[name] = found = Load(name);
+        }
+        return found;
+    }
+
+    void ReadIfLetGo(SoundGroup group)
+    {
+        if (group.IsLetGo)
+        {
+            group.ReadAgain(ReadVariants(group.Name, ContentFolder.File("sounds"), group.Baked!));
         }
     }
 
@@ -176,10 +196,7 @@ public sealed partial class Mixer : IFrameSystem
 
     Voice? StartVoice(SoundGroup group, float volume, PlayMode mode, Playlist? playlist)
     {
-        if (group.IsLetGo)
-        {
-            group.ReadAgain(ReadVariants(group.Name, ContentFolder.File("sounds"), group.Baked!));
-        }
+        ReadIfLetGo(group);
         if (group.IsSilent || (mode == PlayMode.IfNotPlaying && group.Voices.Count > 0))
         {
             return null;

@@ -27,7 +27,7 @@ public sealed class SoundGroup
 
     internal BakedSound? Baked { get; }
 
-    /// <summary>Whether the samples were let go, to be read again when the group next plays.</summary>
+    /// <summary>Whether the samples are not read yet, or were let go: they are read when the group next plays.</summary>
     internal bool IsLetGo { get; private set; }
 
     /// <summary>Frees the samples of a group that nothing plays; its volume and fade stay.</summary>

@@ -145,6 +145,21 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
+    public void A_volume_or_fade_on_a_group_not_yet_played_reads_its_samples_only_when_it_plays()
+    {
+        mixer.SetVolume("bell", 0.5f);
+        mixer.Fade("bell", 0.25f, 1);
+        Assert.Equal(0.5f, mixer.GetVolume("bell"));
+        // The file changes after the settings were read and before the first play: the play hears the new one.
+        Sound("bell", new BakedSound(["bell.wav"], Voices: 2), Tone(22050, 0.3f, 0.9f));
+
+        Assert.True(mixer.Play("bell"));
+        Assert.Equal(6615, mixer.Group("bell").Variants[0].Frames);
+        Run(2);
+        Assert.Equal(0.25f, mixer.GetVolume("bell"));
+    }
+
+    [Fact]
     public void A_scene_change_frees_the_silent_groups_and_keeps_what_still_sounds()
     {
         mixer.Play("church_monks");

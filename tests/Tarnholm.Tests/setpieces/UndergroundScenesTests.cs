@@ -117,6 +117,8 @@ public sealed class UndergroundScenesTests
         var view = manager.camera!.Transform.Position;
         Assert.True(Vector2.Distance(new Vector2(view.X, view.Y), new Vector2(point.X, point.Y)) < 0.5f, $"the view stands at {view}, not at the box's point {point}");
         Assert.Equal("gate_box", manager.osfManager().current!.misc);
+        // The box points only mark where the view goes: the close-up and its veil are drawn once, by one camera.
+        Assert.Single(stage.Runtime.FindAll<Camera>(), camera => camera.Draws(Camera.OverlayLayer));
     }
 
     [Fact]
