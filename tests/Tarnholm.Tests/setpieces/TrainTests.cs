@@ -81,6 +81,20 @@ public sealed class TrainTests : IDisposable
         Assert.Equal(cargoAt + 1, Cargo.current_tile!.xIndex);
     }
 
+    /// <summary>Two tiles ahead is too near to couple; the raft stops short of the other instead of rolling through it.</summary>
+    [Fact]
+    public void A_raft_stops_short_of_a_raft_standing_in_its_way()
+    {
+        Board();
+        Cargo.current_tile = Lane(5);
+        Input.KeyDown(Key.Right);
+        stage.Step(2);
+
+        Assert.Equal(4, Raft.current_tile!.xIndex);
+        Assert.Equal(5, Cargo.current_tile.xIndex);
+        Assert.Null(Raft.connected_train);
+    }
+
     [Fact]
     public void When_the_cargo_raft_can_go_no_further_the_pair_uncouples_and_he_steps_off_at_the_landing()
     {

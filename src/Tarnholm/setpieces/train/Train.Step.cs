@@ -12,6 +12,10 @@ public partial class Train
     static bool CanEnter(Tile? a_tile) =>
         a_tile != null && a_tile.tile_data.message != "block" && (!a_tile.tile_data.gate_door || a_tile.gate_open);
 
+    /// <summary>Whether another train stands on the tile: none rolls through another, so a pushed one is let go there.</summary>
+    bool HeldByAnother(Tile a_tile) =>
+        Manager?.m_trains.Exists(train => train != this && train.IsAlive() && train.current_tile == a_tile) == true;
+
     /// <summary>One step by a grid offset and its world offset; true when the step started.</summary>
     public bool moveTrain(int a_index_x, int a_index_y, float a_move_x, float a_move_y, bool a_pushed)
     {
@@ -22,7 +26,7 @@ public partial class Train
         }
         trainTilesList ??= CurrentLevel?.m_tiles.GetValueOrDefault(current_tile.tile_data.layer);
         var target = TrackTileAt(current_tile.xIndex + a_index_x, current_tile.yIndex + a_index_y);
-        if (!CanEnter(target))
+        if (!CanEnter(target) || HeldByAnother(target!))
         {
             Refuse(a_index_x, a_index_y, a_pushed);
             return false;
