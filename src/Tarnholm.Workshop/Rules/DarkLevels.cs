@@ -118,7 +118,7 @@ public sealed class DarkLevels : ICheckRule
         {
             if (!lights.Exists(light => light.Tiles.Contains(tile)) && !squares.Contains((tile.layer, (int)tile.tile_index.X, (int)tile.tile_index.Y)))
             {
-                problems.Add(where, $"In the dark level {scene} no light ever reaches the waypoint {TileWays.Describe(tile)}: it stays dark, and he walks to a waypoint over lit tiles only, so he never goes there. Put a StaticLight over it.");
+                problems.Add(where, $"In the dark level {scene} no light ever reaches the waypoint {TileWays.Describe(tile)}: it stays dark, and he walks to a waypoint over lit tiles only, so he never goes there. Put a StaticLight over it, or let a light block reach it.");
             }
         }
     }

@@ -60,7 +60,7 @@ public sealed class DarkLevelsTests
         string lantern = kind == "lantern" ? "\n  - { name: Lantern, position: [3.6, -1.2], StaticLight: {} }" : "";
         var problems = BlockPartsTests.Check(new DarkLevels(), tiles, "objects:\n  - { name: Rig, TrialRoomRig: { current_level: room, m_dark_level: true } }" + lantern);
         Assert.Equal(
-            found ? ["content/maps/room.map:1: In the dark level room no light ever reaches the waypoint \"subGoal2\" (5, 1 on ground): it stays dark, and he walks to a waypoint over lit tiles only, so he never goes there. Put a StaticLight over it."] : [],
+            found ? ["content/maps/room.map:1: In the dark level room no light ever reaches the waypoint \"subGoal2\" (5, 1 on ground): it stays dark, and he walks to a waypoint over lit tiles only, so he never goes there. Put a StaticLight over it, or let a light block reach it."] : [],
             problems);
     }
 }
