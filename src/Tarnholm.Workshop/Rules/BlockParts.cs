@@ -71,7 +71,7 @@ public sealed class BlockParts : ICheckRule
         {
             foreach (var (x, y) in under.Corners.Where(corner => reach.Contains((corner.X - 4, corner.Y + 4))))
             {
-                if (StackedRungs(side, x, y).FirstOrDefault(cell => cells.At(MapBlocksLayer, cell.X, cell.Y) == null) is var gap && gap != default)
+                if (StackedRungs(side, x, y).Where(cell => cells.At(MapBlocksLayer, cell.X, cell.Y) == null).Select(cell => ((int X, int Y)?)cell).FirstOrDefault() is { } gap)
                 {
                     problems.Add(where, $"The block on {TileWays.Describe(upper.Start)} can stand on the block on {TileWays.Describe(under.Start)} where that one stands at ({x}, {y}); there its {side} ladder runs down both blocks and lacks the rung ({gap.X}, {gap.Y}) on {MapBlocksLayer}, so he cannot climb it. Give the ladder its seven rungs there, or fence the upper block off the lower one's top.");
                     break;
