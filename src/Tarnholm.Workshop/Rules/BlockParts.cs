@@ -3,8 +3,9 @@ namespace Tarnholm.Workshop;
 /// <summary>
 /// What a block of a tile map needs: a start tile at the corner of a full footprint, a top layer that the map has, and
 /// wherever the block can go its top cells one block up, and on a ladder block the three rungs and the landing of
-/// each side. The block never asks whether its top is there, and a ladder that cannot be built is left off without
-/// a word.
+/// each side. A block that stands on the whole top of another, where both carry a ladder on the same side, builds
+/// that ladder down over both blocks: seven rungs up from the foot of the block underneath. The block never asks
+/// whether its top is there, and a ladder that cannot be built is left off without a word.
 /// </summary>
 public sealed class BlockParts : ICheckRule
 {
@@ -18,9 +19,17 @@ public sealed class BlockParts : ICheckRule
         foreach (var (map, tiles) in maps.EachMap())
         {
             var cells = new MapCells(tiles);
-            foreach (var block in MapBlock.Of(tiles))
+            var blocks = MapBlock.Of(tiles);
+            foreach (var block in blocks)
             {
                 CheckBlock(block, cells, BakedMaps.Where(map), problems);
+            }
+            foreach (var upper in blocks)
+            {
+                foreach (var under in blocks.Where(under => under != upper && under.UpperLayer == upper.Layer))
+                {
+                    CheckStackedLadders(upper, under, cells, BakedMaps.Where(map), problems);
+                }
             }
         }
     }
@@ -50,6 +59,30 @@ public sealed class BlockParts : ICheckRule
             }
         }
     }
+
+    /// <summary>
+    /// Where the upper block stands on the whole top of the block under it, each side both carry builds its rungs up
+    /// from the foot of the lower block.
+    /// </summary>
+    static void CheckStackedLadders(MapBlock upper, MapBlock under, MapCells cells, Source where, ContentProblems problems)
+    {
+        var reach = upper.Corners.ToHashSet();
+        foreach (string side in upper.LadderSides.Intersect(under.LadderSides))
+        {
+            foreach (var (x, y) in under.Corners.Where(corner => reach.Contains((corner.X - 4, corner.Y + 4))))
+            {
+                if (StackedRungs(side, x, y).Where(cell => cells.At(MapBlocksLayer, cell.X, cell.Y) == null).Select(cell => ((int X, int Y)?)cell).FirstOrDefault() is { } gap)
+                {
+                    problems.Add(where, $"The block on {TileWays.Describe(upper.Start)} can stand on the block on {TileWays.Describe(under.Start)} where that one stands at ({x}, {y}); there its {side} ladder runs down both blocks and lacks the rung ({gap.X}, {gap.Y}) on {MapBlocksLayer}, so he cannot climb it. Give the ladder its seven rungs there, or fence the upper block off the lower one's top.");
+                    break;
+                }
+            }
+        }
+    }
+
+    /// <summary>The seven rungs of one side, up from the foot of the block underneath, cornered at (x, y).</summary>
+    static IEnumerable<(int X, int Y)> StackedRungs(string side, int x, int y) =>
+        Enumerable.Range(0, 7).Select(k => side == "left" ? (x - 2 - k, y + k) : (x - k, y + 2 + k));
 
     const string MapBlocksLayer = Tarnholm.Baker.MapBlocks.LadderLayer;
 

@@ -1,11 +1,16 @@
+using System.Globalization;
+
 namespace Tarnholm.Workshop;
 
 /// <summary>
 /// Static lights and the dark. A static light holds the tiles in its circle (without one, the tile under it and the
 /// eight round it) and lets them all go dark when it goes out, even those another light still holds: so a light that
 /// goes on and off (a fixed light's, or one that answers to a fade layer) must not share a tile with one that stays
-/// lit. A dark level opens its start tiles at first, but a light block darkens the 9 x 9 square round it when its
-/// light goes out: a start tile that the square can reach must be held by a light that stays lit.
+/// lit. A serial lamp's light holds its tiles from the moment it lights for the rest of the level, so a fixed
+/// light must not share a tile with it either. A dark level opens its start tiles at first, but a light block
+/// darkens the 9 x 9 square round it when its light goes out: a start tile that the square can reach must be held
+/// by a light that stays lit. He walks a dark level through its waypoints, the goals "subGoal1" to "subGoal11", and
+/// goes to them over lit tiles only: a light must reach each of them.
 /// </summary>
 public sealed class DarkLevels : ICheckRule
 {
@@ -30,13 +35,19 @@ public sealed class DarkLevels : ICheckRule
             {
                 var where = BakedMaps.Where(rig.Field("current_level")!.Written);
                 CheckStarts(scene.Name, tiles, lights, where, problems);
+                CheckWaypoints(scene.Name, tiles, lights, where, problems);
             }
         }
     }
 
     /// <param name="Switches">The light goes out at times.</param>
     /// <param name="Burns">The light burns from the level's start: it neither starts dark, nor waits for its chain, nor goes out.</param>
-    sealed record Held(ObjectPlan Light, bool Switches, bool Burns, HashSet<TileData> Tiles);
+    sealed record Held(ObjectPlan Light, bool Switches, bool Burns, HashSet<TileData> Tiles)
+    {
+        public bool IsFixed(ScenePlaces places) => places.SelfAndAbove(Light).Any(above => above.Find<LightBlockStatic>() != null);
+
+        public bool IsSerial => Light.Find<SerialLamp>() != null;
+    }
 
     /// <summary>A light goes out when it answers to a fade layer or is a fixed light's; others, once lit, stay lit.</summary>
     static bool Switches(ObjectPlan thing, ScenePlaces places) =>
@@ -74,6 +85,40 @@ public sealed class DarkLevels : ICheckRule
                     problems.Add(Where(switching.Light, places),
                         $"The static light \"{places.PathOf(switching.Light)}\" goes out at times, and shares the tile {TileWays.Describe(both)} with \"{places.PathOf(burning.Light)}\", which stays lit: when the first goes out the tile goes dark under the second. Keep the two apart.");
                 }
+            }
+        }
+        foreach (var fixedLight in lights.Where(light => light.IsFixed(places)))
+        {
+            foreach (var lamp in lights.Where(light => light.IsSerial && light != fixedLight))
+            {
+                if (fixedLight.Tiles.FirstOrDefault(lamp.Tiles.Contains) is { } both)
+                {
+                    problems.Add(Where(fixedLight.Light, places),
+                        $"The fixed light \"{places.PathOf(fixedLight.Light)}\" shares the tile {TileWays.Describe(both)} with the serial lamp \"{places.PathOf(lamp.Light)}\", which stays lit once it lights: each time the fixed light goes out the tile goes dark under the lamp. Keep the two apart.");
+                }
+            }
+        }
+    }
+
+    /// <summary>The waypoint of each slot, as the level fills them: the last goal named "subGoal" and its number.</summary>
+    static IEnumerable<TileData> Waypoints(List<TileData> tiles) =>
+        tiles.Where(tile => tile.goal && tile.name.Contains("subGoal", StringComparison.Ordinal) && tile.name.Length > 7
+                && int.TryParse(tile.name.AsSpan(7), NumberStyles.None, CultureInfo.InvariantCulture, out int number) && number is >= 1 and <= 11)
+            .GroupBy(tile => int.Parse(tile.name.AsSpan(7), NumberStyles.None, CultureInfo.InvariantCulture)).OrderBy(slot => slot.Key).Select(slot => slot.Last());
+
+    /// <summary>
+    /// A waypoint starts dark like every tile but the starts, ladders and the layer "illumiLayer", and the walks to it
+    /// go over lit tiles only: a static light must hold it, or a light block's square reach it.
+    /// </summary>
+    static void CheckWaypoints(string scene, List<TileData> tiles, List<Held> lights, Source where, ContentProblems problems)
+    {
+        var squares = MapBlock.Of(tiles).Where(block => block.IsLight)
+            .SelectMany(block => block.Corners.SelectMany(corner => MapBlock.Square(corner.X + 3, corner.Y - 3, 9)).Select(cell => (block.Layer, cell.X, cell.Y))).ToHashSet();
+        foreach (var tile in Waypoints(tiles).Where(tile => !tile.start && !tile.ladder && tile.layer != "illumiLayer"))
+        {
+            if (!lights.Exists(light => light.Tiles.Contains(tile)) && !squares.Contains((tile.layer, (int)tile.tile_index.X, (int)tile.tile_index.Y)))
+            {
+                problems.Add(where, $"In the dark level {scene} no light ever reaches the waypoint {TileWays.Describe(tile)}: it stays dark, and he walks to a waypoint over lit tiles only, so he never goes there. Put a StaticLight over it, or let a light block reach it.");
             }
         }
     }

@@ -130,7 +130,13 @@ public sealed partial class BlockLight
         }
         if (a_change_to.Get<LightBlockStatic>() is { } fixedLight)
         {
-            return fixedLight.closestTile() is { } target && Follow(level, level.getPathTo(target, true, null, null), 9, character);
+            if (fixedLight.closestTile() is not { } target)
+            {
+                return false;
+            }
+            // Scared before the search, as on every run to a light: he runs through the dark that no light holds.
+            character.scared = true;
+            return Follow(level, level.getPathTo(target, true, null, null), 9, character);
         }
         if (a_change_to.Get<BlockLight>()?.m_block is not { mid_tile: { } mid } next)
         {

@@ -85,6 +85,29 @@ public sealed class BlockPartsTests
         Assert.Empty(Check(new BlockParts(), tiles));
     }
 
+    [Theory]
+    [InlineData("left", false, true)]
+    [InlineData("left", true, false)]
+    [InlineData("right", false, false)]
+    public void A_ladder_block_standing_on_another_with_a_ladder_on_the_same_side_has_seven_rungs_there(string side, bool drawn, bool found)
+    {
+        // The lower block, cornered at (20, 0), has a left ladder and its top on "lid"; the upper one starts on that
+        // top, cornered at (16, 4), with its own top on "roof". A left ladder over both runs (18, 0) to (12, 6): the
+        // two blocks' own rungs leave out (15, 3).
+        var upper = MapBlock.Square(16, 4).SelectMany(cell => new[]
+        {
+            cell == (16, 4) ? new TileData(16, 4, "lid") { name = $"block_{side}", block = true, solid = true, upper = true, objectGraphicsOverride = "block", message = "roof", ladder = true } : null,
+            new TileData(cell.X - 4, cell.Y + 4, "roof") { upper = true, solid = true },
+        }).OfType<TileData>()
+            .Concat(Enumerable.Range(0, 3).Select(k => side == "left" ? new TileData(14 - k, 4 + k, "blockLadder") { ladder = true } : new TileData(16 - k, 6 + k, "blockLadder") { ladder = true }))
+            .Append(side == "left" ? new TileData(11, 7, "roof") { upper = true, solid = true } : new TileData(13, 9, "roof") { upper = true, solid = true });
+        var tiles = Block(20, 0, "block_left", ladder: true).Where(tile => (tile.layer, tile.tile_index) != ("lid", new Vector2(16, 4))).Concat(upper)
+            .Concat(drawn ? [new TileData(15, 3, "blockLadder") { ladder = true }] : []);
+        Assert.Equal(
+            found ? ["content/maps/room.map:1: The block on \"block_left\" (16, 4 on lid) can stand on the block on \"block_left\" (20, 0 on ground) where that one stands at (20, 0); there its left ladder runs down both blocks and lacks the rung (15, 3) on blockLadder, so he cannot climb it. Give the ladder its seven rungs there, or fence the upper block off the lower one's top."] : [],
+            Check(new BlockParts(), tiles));
+    }
+
     [Fact]
     public void A_block_picture_is_about_three_point_six_by_four_point_two_units_anchored_at_its_bottom_centre()
     {

@@ -20,7 +20,10 @@ public sealed class DarkLevelsTests
               - { name: Far, position: [5.4, -2.7], CircleShape: { Radius: 0.2 }, StaticLight: { layers: [far] } }
             """;
         Assert.Equal(
-            ["scenes/room.yaml:3: The static light \"Fixed/Reach\" goes out at times, and shares the tile (1, 0 on ground) with \"Lantern\", which stays lit: when the first goes out the tile goes dark under the second. Keep the two apart."],
+            [
+                "scenes/room.yaml:3: The static light \"Fixed/Reach\" goes out at times, and shares the tile (1, 0 on ground) with \"Lantern\", which stays lit: when the first goes out the tile goes dark under the second. Keep the two apart.",
+                "scenes/room.yaml:3: The fixed light \"Fixed/Reach\" shares the tile (1, 0 on ground) with the serial lamp \"Chain\", which stays lit once it lights: each time the fixed light goes out the tile goes dark under the lamp. Keep the two apart.",
+            ],
             BlockPartsTests.Check(new DarkLevels(), Row(0, 9, 0).Concat(Row(0, 9, 1)), scene));
     }
 
@@ -38,6 +41,26 @@ public sealed class DarkLevelsTests
         var problems = BlockPartsTests.Check(new DarkLevels(), tiles, "objects:\n  - { name: Rig, TrialRoomRig: { current_level: room, m_dark_level: true } }" + lantern);
         Assert.Equal(
             found ? ["content/maps/room.map:1: In the dark level room the start tile \"start\" (5, 1 on ground) lies in the light of the block on (12, 0 on ground), which darkens it when the light goes out. Keep the block's 9 x 9 square off it, or hold it with a static light that stays lit."] : [],
+            problems);
+    }
+
+    [Theory]
+    [InlineData("dark", true)]
+    [InlineData("lantern", false)]
+    [InlineData("light block", false)]
+    [InlineData("illumiLayer", false)]
+    public void A_waypoint_of_a_dark_level_is_reached_by_a_light(string kind, bool found)
+    {
+        // Waypoint 2 stands at (5, 1), which lies at (3.6, -1.2); "subGoal12" has no slot and is no waypoint. The light
+        // block, cornered at (12, 0), slides left to (9, 0), whose square reaches x 4.
+        var tiles = Row(0, 9, 0).Concat(Row(0, 9, 2)).Concat(Row(0, 4, 1)).Concat(Row(6, 9, 1))
+            .Append(new TileData(5, 1, kind == "illumiLayer" ? "illumiLayer" : "ground") { name = "subGoal2", goal = true, solid = true })
+            .Append(new TileData(2, 0, "ground") { name = "subGoal12", goal = true, solid = true })
+            .Concat(kind == "light block" ? BlockPartsTests.Block(12, 0, look: "block_light") : []);
+        string lantern = kind == "lantern" ? "\n  - { name: Lantern, position: [3.6, -1.2], StaticLight: {} }" : "";
+        var problems = BlockPartsTests.Check(new DarkLevels(), tiles, "objects:\n  - { name: Rig, TrialRoomRig: { current_level: room, m_dark_level: true } }" + lantern);
+        Assert.Equal(
+            found ? ["content/maps/room.map:1: In the dark level room no light ever reaches the waypoint \"subGoal2\" (5, 1 on ground): it stays dark, and he walks to a waypoint over lit tiles only, so he never goes there. Put a StaticLight over it, or let a light block reach it."] : [],
             problems);
     }
 }

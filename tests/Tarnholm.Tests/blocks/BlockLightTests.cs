@@ -112,4 +112,31 @@ public sealed class BlockLightTests
         Assert.False(trial.Block.m_block_light!.isOn);
         Assert.True(trial.At(4, 4).DISABLED);
     }
+
+    [Fact]
+    public void A_fixed_light_that_takes_over_from_a_light_block_calls_him_scared_through_the_dark()
+    {
+        var trial = DarkField(second: false);
+        var block = trial.Block;
+        Rest(block, true);
+        trial.Step();
+        var edge = block.illuminated_tiles.Where(tile => tile.yIndex == 6).MaxBy(tile => tile.xIndex)!;
+        trial.Stand(edge);
+        trial.Level.m_start_tile = edge;
+        // The fixed light stands four tiles east of the square's edge, dark tiles between: a run of five nodes, within
+        // the nine a fixed light may call him from a light block.
+        var fixedLight = StaticLightTests.Fixed(trial, edge.xIndex + 4, 6);
+        trial.Step(2);
+
+        Rest(block, false);
+        Input.MouseMoved(new Vector2(960, 540));
+        fixedLight.highlightinterface!.isHighlighted = true;
+        trial.Step();
+
+        Assert.True(fixedLight.isOn);
+        Assert.True(edge.DISABLED);
+        Assert.True(Zaduz.inst!.scared);
+        Assert.Same(fixedLight.closestTile(), trial.Level.m_current_path![^1].owner);
+        Assert.Equal(5, trial.Level.m_current_path.Count);
+    }
 }

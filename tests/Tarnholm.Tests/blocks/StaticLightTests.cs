@@ -35,7 +35,7 @@ public sealed class StaticLightTests
         return light.Add<StaticLight>();
     }
 
-    static LightBlockStatic Fixed(BlockTrial trial, int x, int y)
+    internal static LightBlockStatic Fixed(BlockTrial trial, int x, int y)
     {
         var lamp = new SceneObject("fixed light");
         lamp.Transform.Position = new Vector3(trial.At(x, y).tile_data.position, 0);
