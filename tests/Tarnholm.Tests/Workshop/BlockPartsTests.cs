@@ -34,9 +34,7 @@ public sealed class BlockPartsTests
             Directory.CreateDirectory(Path.Combine(baked.Path, "art"));
             File.WriteAllText(Path.Combine(baked.Path, "art", "blocks.json"), art);
         }
-        var problems = new ContentProblems();
-        rule.Check(new CheckedContent(Trial.Library(("scene", "room", scene)), "content", baked.Path), problems);
-        return [.. problems.All.Select(problem => problem.Message)];
+        return rule.Messages(Trial.Library(("scene", "room", scene)), baked.Path);
     }
 
     [Fact]
@@ -141,13 +139,12 @@ public sealed class BlockPartsTests
             ("prefab", "EyetrackerBlockDown", Arrow("EyetrackerBlockDown", "")),
             ("prefab", "BlockDarkDirLeft", "name: BlockDarkDirLeft\nSpriteAnimator: {}"),
             ("prefab", "BlockDarkDirRight", "name: BlockDarkDirRight\nSpriteAnimator: {}"));
-        var problems = new ContentProblems();
-        new BlockResources().Check(new CheckedContent(library, "content", baked.Path), problems);
+        var problems = new BlockResources().Messages(library, baked.Path);
         Assert.Equal(
             [
                 "prefabs/EyetrackerBlockDown.yaml:1: The prefab \"EyetrackerBlockDown\" has no CircleShape on its object, which the game takes from it. Add one.",
                 "content/prefabs:1: The levels have blocks, and there is no prefab \"BlockDarkDirUp\", which the game makes for them. Add content/prefabs/BlockDarkDirUp.yaml.",
             ],
-            problems.All.Select(problem => problem.Message));
+            problems);
     }
 }

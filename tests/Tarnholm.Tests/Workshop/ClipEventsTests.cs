@@ -65,15 +65,13 @@ public sealed class ClipEventsTests
             new TileData { layer = "ground", name = "clip", message = "callback:wait:ZaduzLook" },
             new TileData { layer = "ground", name = "time", message = "callback:wait:7" });
         var library = Trial.Library(("scene", "room", "objects:\n  - { name: Rig, TrialRoomRig: { current_level: room } }"));
-        var problems = new ContentProblems();
-
-        new ClipEvents().Check(new CheckedContent(library, "content", baked.Path), problems);
+        var problems = new ClipEvents().Messages(library, baked.Path);
 
         Assert.Equal(
             [
                 "content/maps/room.map:1: The tile \"long\" (0, 0 on ground) plays his clip \"ZaduzLook\" for 4 s, and the clip lasts 5 s: he walks on before its end. Make it 4 s or shorter.",
                 "content/maps/room.map:1: The tile \"typo\" (0, 0 on ground) has the message \"callback:playAnim:ZaduzNad\", which plays his clip \"ZaduzNad\" and waits on it, and he has no such clip. Did you mean \"ZaduzNod\"? Name one of his clips.",
             ],
-            problems.All.Select(problem => problem.Message));
+            problems);
     }
 }

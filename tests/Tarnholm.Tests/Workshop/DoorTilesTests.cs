@@ -14,9 +14,7 @@ public sealed class DoorTilesTests
         using var baked = new BakedMapsFolder();
         baked.Map("room", [new TileData { name = "start", start = true }, .. tiles]);
         var library = Trial.Library(("scene", "room", "objects:\n  - { name: Rig, TrialRoomRig: { current_level: room } }\n" + objects));
-        var problems = new ContentProblems();
-        new DoorTiles().Check(new CheckedContent(library, "content", baked.Path), problems);
-        return [.. problems.All.Select(problem => problem.Message)];
+        return new DoorTiles().Messages(library, baked.Path);
     }
 
     [Fact]

@@ -17,8 +17,7 @@ public sealed class LampPartsTests
               - { name: Bare, children: [{ name: Shadow, Lamp: { saveId: 5 } }] }
               - { name: Nameless, children: [{ name: Shadow, Sprite: {}, Lamp: { distance: 1 }, children: [{ name: Centre }] }] }
             """));
-        var problems = new ContentProblems();
-        new LampParts().Check(new CheckedContent(library, "content", null), problems);
+        var problems = new LampParts().Messages(library);
         Assert.Equal(
             [
                 "scenes/hall.yaml:4: The lamp \"Faint/Shadow\" starts off, but its shadow sprite is not opaque, so the shadow shows fainter than the dark it casts. Give the shadow's Color an alpha of 1.",
@@ -29,7 +28,7 @@ public sealed class LampPartsTests
                 "scenes/hall.yaml:6: The lamp \"Bare/Shadow\" sets no distance, so its shadow reaches 100 units, over the whole level. Set how far its shadow reaches.",
                 "scenes/hall.yaml:7: The lamp \"Nameless/Shadow\" sets no saveId, so it shares its saved state with every other lamp without one. Give it a saveId of its own.",
             ],
-            problems.All.Select(problem => problem.Message));
+            problems);
     }
 
     [Fact]

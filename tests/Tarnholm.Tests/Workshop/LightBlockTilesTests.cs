@@ -26,12 +26,10 @@ public sealed class LightBlockTilesTests
                      };
         baked.Map("room", [.. ground]);
         var library = Trial.Library(("scene", "room", "objects:\n  - { name: Rig, TrialRoomRig: { current_level: room } }"));
-        var problems = new ContentProblems();
-
-        new LightBlockTiles().Check(new CheckedContent(library, "content", baked.Path), problems);
+        var problems = new LightBlockTiles().Messages(library, baked.Path);
 
         Assert.Equal(reported ? [$"content/maps/room.map:1: The light block on \"{groundName}\" (4, 0 on ground) can come to rest on \"stone\" (3, 0 on ground), whose name holds \"on\": there its light burns for good, and elsewhere it goes out. Rename the tile, or name every tile of its way so if its light is never to go out."] : [],
-            problems.All.Select(problem => problem.Message));
+            problems);
     }
 
     [Theory]
@@ -56,10 +54,6 @@ public sealed class LightBlockTilesTests
         var top = from x in Enumerable.Range(3, 3) from y in Enumerable.Range(0, 3) select new TileData { layer = "lid", tile_index = new(x - 4, y + 4) };
         baked.Map("room", [.. ground, .. withTop ? top : []]);
         var library = Trial.Library(("scene", "room", "objects:\n  - { name: Rig, TrialRoomRig: { current_level: room } }"));
-        var problems = new ContentProblems();
-
-        new LightBlockTiles().Check(new CheckedContent(library, "content", baked.Path), problems);
-
-        Assert.Equal(reported, problems.Any);
+        Assert.Equal(reported, new LightBlockTiles().Messages(library, baked.Path).Count > 0);
     }
 }

@@ -22,8 +22,7 @@ public sealed class LightPartsTests
               - { name: Seal, Sprite: { Color: "#c8c8c8" }, SerialLamp: { trigger_name: hall, color: true } }
             """));
         library.Names.Add(ContentKind.Sprite, ["lights/lamp_ON", "lights/lamp_GLOW", "lights/lamp_SUPERGLOW", "lights/tv_ON", "lights/tv_GLOW", "lights/tv_SUPERGLOW", "lights/bulb_ON", "lights/bulb_GLOW"]);
-        var problems = new ContentProblems();
-        new LightParts().Check(new CheckedContent(library, "content", null), problems);
+        var problems = new LightParts().Messages(library);
         Assert.Equal(
             [
                 "scenes/room.yaml:4: The hover light \"Bulb\" starts on \"lights/bulb_ON\", so it looks for \"lights/bulb_SUPERGLOW\", \"lights/bulb_OFF\", which the bake lacks. Start it on its \"ON\" sprite, and draw the sprites of its stem.",
@@ -34,6 +33,6 @@ public sealed class LightPartsTests
                 "scenes/room.yaml:6: The lights of the fuse box \"Spare\" add up to fuseBoxState 0, so it would run on from stage 0, and it has only stages 1 to 3. Wire lights to it whose fuseBoxState sum to 1, 2 or 3.",
                 "scenes/room.yaml:9: The lamps of the chain \"row\" light in the text order of their names, so \"Lamp10\" lights before \"Lamp2\". Pad the numbers, as in \"Lamp02\".",
             ],
-            problems.All.Select(problem => problem.Message));
+            problems);
     }
 }

@@ -12,9 +12,7 @@ public sealed class NamedResourcesTests
 
     static List<string> Check(params (string Kind, string Name, string Text)[] files)
     {
-        var problems = new ContentProblems();
-        new NamedResources().Check(new CheckedContent(Trial.Library(files), "content", null), problems);
-        return [.. problems.All.Select(problem => problem.Message)];
+        return new NamedResources().Messages(Trial.Library(files));
     }
 
     [Fact]

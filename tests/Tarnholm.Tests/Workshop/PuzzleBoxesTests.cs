@@ -42,9 +42,7 @@ public sealed class PuzzleBoxesTests
                     OSFEnergyBall: { durations: [2], splines: [Leg0], dark_crystal: [Rest0, Rest1], glows: [Glow0], start_lamps_on_complete: [hall] }
                     children: [{ name: Halo, Sprite: {} }]
                 """));
-        var problems = new ContentProblems();
-
-        new PuzzleBoxes().Check(new CheckedContent(library, "content", null), problems);
+        var problems = new PuzzleBoxes().Problems(library);
 
         Assert.Equal(
             [
@@ -53,7 +51,7 @@ public sealed class PuzzleBoxesTests
                 "The energy ball \"Ball\" of the puzzle box \"box_pair\" lacks a crystal whose default clip is \"CrystalRight\" (its name lacks \"left\", but it plays \"CrystalLeft\"). Add them.",
                 "The ball \"Earlier\" of \"box_pair\" sets start_lamps_on_complete, but the box runs it only from the last ball that shows (Ball). Move it there.",
             ],
-            problems.All.Select(problem => problem.Problem));
+            problems);
     }
 
     [Theory]
@@ -68,12 +66,10 @@ public sealed class PuzzleBoxesTests
             Box("box_whole", Whole),
             Box("box_leavable", Whole + "\n    BoxShape: {}"),
             ("scene", "cell", $"objects:\n  - {{ name: Rig, TrialRoomRig: {{ current_level: cell }} }}\n  - {{ name: Bell, Bell: {{ callback_on_interaction: \"{bell}\" }} }}"));
-        var problems = new ContentProblems();
-
-        new PuzzleBoxes().Check(new CheckedContent(library, "content", baked.Path), problems);
+        var problems = new PuzzleBoxes().Problems(library, baked.Path);
 
         Assert.Equal(lost ? ["The tile \"box\" (0, 0 on ) opens the puzzle box \"box_leavable\", which the player can leave unsolved; opening it clears the tile's message and nothing opens it again, so cell is lost. Take the balls' close area (BoxShape) off so that the box is left only solved, or reopen it from a bell's callback_on_interaction or another box's external."] : [],
-            problems.All.Select(problem => problem.Problem));
+            problems);
     }
 
     [Fact]
@@ -82,16 +78,14 @@ public sealed class PuzzleBoxesTests
         using var baked = new BakedMapsFolder();
         baked.Map("cell", new TileData { name = "start", start = true }, new TileData { name = "box", message = "callback:undergroundBox:box_hole" });
         var library = Trial.Library(Box("box_whole", Whole), ("scene", "cell", "objects:\n  - { name: Rig, TrialRoomRig: { current_level: cell } }\n  - { name: Bell, Bell: { callback_on_interaction: \"callback:undergroundBox:box_wole\" } }"));
-        var problems = new ContentProblems();
-
-        new PuzzleBoxes().Check(new CheckedContent(library, "content", baked.Path), problems);
+        var problems = new PuzzleBoxes().Messages(library, baked.Path);
 
         Assert.Equal(
             [
                 "scenes/cell.yaml:3: The bell \"Bell\" opens the puzzle box \"box_wole\", and no prefab with energy balls has that name. Did you mean \"box_whole\"? Add prefabs/box_wole.yaml, or mend the name.",
                 "content/maps/cell.map:1: The tile \"box\" (0, 0 on ) opens the puzzle box \"box_hole\", and no prefab with energy balls has that name. Did you mean \"box_whole\"? Add prefabs/box_hole.yaml, or mend the name.",
             ],
-            problems.All.Select(problem => problem.Message));
+            problems);
     }
 
     [Fact]
@@ -105,11 +99,9 @@ public sealed class PuzzleBoxesTests
               - { name: Plain, Sprite: { CollectionName: props, SpriteName: lamp } }
             """);
         library.AddPrefab(name, $"prefabs/{name}.yaml", text);
-        var problems = new ContentProblems();
-
-        new PuzzleBoxes().Check(new CheckedContent(library, "content", null), problems);
+        var problems = new PuzzleBoxes().Problems(library);
 
         Assert.Equal(["The indicator \"Plain\" of the ball \"Ball\" in \"box_lit\" lights with \"underground_box_0000_LIGHT_glow\" of its own collection props, which lacks it. Add that sprite to props, or take the indicator from a collection that has it."],
-            problems.All.Select(problem => problem.Problem));
+            problems);
     }
 }

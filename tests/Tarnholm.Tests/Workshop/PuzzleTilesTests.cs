@@ -20,11 +20,9 @@ public sealed class PuzzleTilesTests
             new TileData { name = "g", unlockDoor = "gate", item = "key1" },
             new TileData { name = "h", message = "callback:undergroundBox:box_one" });
         var library = Trial.Library(("scene", "room", "objects:\n  - { name: Rig, TrialRoomRig: { current_level: room } }"));
-        var problems = new ContentProblems();
+        var problems = new PuzzleTiles().Messages(library, baked.Path);
 
-        new PuzzleTiles().Check(new CheckedContent(library, "content", baked.Path), problems);
-
-        Assert.Collection(problems.All.Select(problem => problem.Message),
+        Assert.Collection(problems,
             problem => Assert.StartsWith("content/maps/room.map:1: The tile \"d\" (0, 0 on ) has the message \"Shoe3\", which holds \"drawer\", \"letter\" or \"Shoe\": leaving it starts a close-up of that name, and as none is so named, the screen stays dim for good. Did you mean \"Shoe1\"?", problem),
             problem => Assert.StartsWith("content/maps/room.map:1: The tile \"e\" (0, 0 on ) has the message \"callback:letterbox\"", problem),
             problem => Assert.Equal("content/maps/room.map:1: The tile \"f\" (0, 0 on ) has the message \"key1\", which starts nothing: that close-up is started by a door trigger's item. Move it to the item of the trigger tile.", problem));

@@ -26,8 +26,7 @@ public sealed class StartTilesTests
             ("scene", "room", "objects:\n  - { name: Rig, TrialRoomRig: { current_level: room, m_door_override: strat } }"),
             ("scene", "hall", "objects:\n  - { name: Rig, TrialRoomRig: { current_level: hall } }"),
             ("scene", "attic", "objects:\n  - { name: Rig, TrialRoomRig: { current_level: atic } }"));
-        var problems = new ContentProblems();
-        new StartTiles().Check(new CheckedContent(library, "content", baked.Path), problems);
+        var problems = new StartTiles().Messages(library, baked.Path);
         Assert.Equal(
             [
                 "scenes/room.yaml:2: The map \"room\" has no start tile \"strat\". Did you mean \"start\"?",
@@ -35,6 +34,6 @@ public sealed class StartTilesTests
                     "content/maps/room.map:1: The exit \"back\" leads to \"cellar\", which is no scene.",
                     "scenes/attic.yaml:2: There is no baked map \"atic\". Draw content/maps/atic.map, or name a map that exists.",
                 ],
-            problems.All.Select(problem => problem.Message));
+            problems);
     }
 }

@@ -29,8 +29,7 @@ public sealed class TileNamesTests
             ("scene", "menu_room", "objects:\n  - { name: Rig, TrialRoomRig: { current_level: room } }\n  - { name: Plate, TimedSwitch: { name: gate } }"),
             ("scene", "sofa3_room", "objects:\n  - { name: Rig, TrialRoomRig: { current_level: hall } }"),
             ("scene", "trial_a3_room", "objects:\n  - { name: Rig, TrialRoomRig: { current_level: hall } }"));
-        var problems = new ContentProblems();
-        new TileNames().Check(new CheckedContent(library, "content", baked.Path), problems);
+        var problems = new TileNames().Messages(library, baked.Path);
         Assert.Equal(
             [
                 "content/maps/room.map:1: The tile name \"west-door\" holds \"-\" or \":\", which part the saved record. Use letters, digits and underscores.",
@@ -44,6 +43,6 @@ public sealed class TileNamesTests
                     "content/maps/room.map:1: The timed trigger \"hold\" runs 6 s for \"grate\", and no timed switch or fence of menu_room has that name. Did you mean \"gate\"? Place one, or mend the name.",
                     "scenes/sofa3_room.yaml:2: The level \"sofa3_room\" holds \"a3_\" inside a word, so he walks in it as in that act. Rename it, or begin a word with \"a3_\" if that act is meant.",
                 ],
-            problems.All.Select(problem => problem.Message));
+            problems);
     }
 }

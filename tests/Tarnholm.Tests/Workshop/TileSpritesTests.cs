@@ -17,13 +17,12 @@ public sealed class TileSpritesTests
             ("scene", "room", "objects:\n  - { name: Rig, TrialRoomRig: { current_level: room, data: map_room } }"),
             ("scene", "debug_room", "objects:\n  - { name: Rig, TrialRoomRig: { current_level: room, data: map_room, m_show_debug_tiles: true } }"));
         library.Names.Add(ContentKind.Sprite, ["map_room/bridge_tile", "map_room/flagstone"]);
-        var problems = new ContentProblems();
-        new TileSprites().Check(new CheckedContent(library, "content", baked.Path), problems);
+        var problems = new TileSprites().Messages(library, baked.Path);
         Assert.Equal(
             [
                 "content/maps/room.map:1: The tile \"2\" (1, 0 on ground) shows the sprite \"map_room/bridge_tile\" of room, which pops into view whenever the tile opens again. Paint the floor as scenery and give the tile no sprite, or show debug tiles in room.",
                 "content/maps/room.map:1: The tile (2, 0 on ground) shows the sprite \"map_room/flagstone\" of room, which pops into view whenever the tile opens again. Paint the floor as scenery and give the tile no sprite, or show debug tiles in room.",
             ],
-            problems.All.Select(problem => problem.Message));
+            problems);
     }
 }

@@ -12,9 +12,7 @@ public sealed class TileWaysTests
         using var baked = new BakedMapsFolder();
         baked.Map("room", tiles);
         var library = Trial.Library(("scene", "room", "objects:\n  - { name: Rig, TrialRoomRig: { current_level: room } }"));
-        var problems = new ContentProblems();
-        new TileWays().Check(new CheckedContent(library, "content", baked.Path), problems);
-        return [.. problems.All.Select(problem => problem.Message)];
+        return new TileWays().Messages(library, baked.Path);
     }
 
     [Fact]

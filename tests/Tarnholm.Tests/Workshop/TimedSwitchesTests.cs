@@ -18,8 +18,7 @@ public sealed class TimedSwitchesTests
               - { name: BayWall, Sprite: {}, TimedSwitch: { name: bay_gate, inner_sprites: [.] } }
               - { name: BayPlate, Sprite: {}, TimedSwitch: { name: bay_gate, isFloor: true, inner_sprites: [.] } }
             """));
-        var problems = new ContentProblems();
-        new TimedSwitches().Check(new CheckedContent(library, "content", null), problems);
+        var problems = new TimedSwitches().Messages(library);
         Assert.Equal(
             [
                 "scenes/room.yaml:4: The floor switch \"GateStep\" has 1 outer_sprites and its wall switch \"GateWall\" 2; the floor's dots go dark with the wall's, one for one. Give both rings as many dots.",
@@ -27,6 +26,6 @@ public sealed class TimedSwitchesTests
                 "scenes/room.yaml:6: The timed switch \"well\" of room has a wall switch but no floor switch, so its trigger finds no ring to pick and starts the outer one. Place a floor switch of that name on its trigger.",
                 "scenes/room.yaml:7: The timed switch name \"gate\" lies inside \"bay_gate\" in room, so a trigger for \"bay_gate\" starts the switch \"gate\" too. Rename one.",
             ],
-            problems.All.Select(problem => problem.Message));
+            problems);
     }
 }

@@ -43,9 +43,7 @@ public sealed class WalkMessagesTests
             At(9, 4, "fallDown_shore"));
         var library = Trial.Library(("scene", scene,
             "objects:\n  - { name: Rig, TrialRoomRig: { current_level: room } }\n  - { name: Lit, Fade: { name: brunch_light } }\n  - { name: Stones, Fade: { name: stones_fence } }"));
-        var problems = new ContentProblems();
-        new WalkMessages().Check(new CheckedContent(library, "content", baked.Path), problems);
-        return [.. problems.All.Select(problem => problem.Message)];
+        return new WalkMessages().Messages(library, baked.Path);
     }
 
     [Fact]

@@ -18,11 +18,9 @@ public sealed class WorldUnitDefaultsTests
                   - { name: Bare, SecretBush: {} }
                   - { name: Tuned, SecretBush: { thing: Tuned/Thing, thing_move_y: 0.2 }, children: [{ name: Thing, Sprite: {} }] }
                 """));
-        var problems = new ContentProblems();
+        var problems = new WorldUnitDefaults().Problems(library);
 
-        new WorldUnitDefaults().Check(new CheckedContent(library, "content", null), problems);
-
-        Assert.Collection(problems.All.Select(problem => problem.Problem),
+        Assert.Collection(problems,
             problem => Assert.StartsWith("The timed fence \"Low\" sets no move_height", problem),
             problem => Assert.StartsWith("The secret bush \"Bush\" sets no thing_move_y", problem));
     }

@@ -1,4 +1,5 @@
 using Tarnholm.Tests.Content;
+using Tarnholm.Tests.Workshop;
 using Tarnholm.Workshop;
 
 namespace Tarnholm.Tests.Interactables;
@@ -20,9 +21,8 @@ public sealed class InteractablePartsTests
               - { name: Shrine, OrbShrine: { orbSprites: [Held/Glow, Bare] }, children: [{ name: Held, children: [{ name: Glow, Sprite: {}, CircleShape: {} }] }] }
               - { name: Bare, Sprite: {} }
             """));
-        var problems = new ContentProblems();
-        new InteractableParts().Check(new CheckedContent(library, "content", null), problems);
-        string all = string.Join("\n", problems.All.Select(problem => problem.Message));
+        var problems = new InteractableParts().Messages(library);
+        string all = string.Join("\n", problems);
         Assert.True(all.Length > 0, all);
         Assert.Contains("\"Lone\" has no highlight_Sprite", all);
         Assert.DoesNotContain("\"Pull\"", all);
@@ -40,8 +40,7 @@ public sealed class InteractablePartsTests
     {
         var library = new SceneLibrary(ContentNames.FromBaked(ContentFolder.Path), new TarnholmDialect());
         library.AddFolder(ContentFolder.Path);
-        var problems = new ContentProblems();
-        new InteractableParts().Check(new CheckedContent(library, "content", ContentFolder.Path), problems);
-        Assert.Empty(problems.All.Select(problem => problem.Message));
+        var problems = new InteractableParts().Messages(library, ContentFolder.Path);
+        Assert.Empty(problems);
     }
 }

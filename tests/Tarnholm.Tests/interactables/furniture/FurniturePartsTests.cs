@@ -1,4 +1,5 @@
 using Tarnholm.Tests.Content;
+using Tarnholm.Tests.Workshop;
 using Tarnholm.Workshop;
 
 namespace Tarnholm.Tests.Interactables;
@@ -16,11 +17,9 @@ public sealed class FurniturePartsTests
               - { name: Guard, Bird: { individual: true } }
               - { name: Swarm, Bird: {} }
             """));
-        var problems = new ContentProblems();
+        var problems = new FurnitureParts().Messages(library);
 
-        new FurnitureParts().Check(new CheckedContent(library, "content", null), problems);
-
-        string all = string.Join("\n", problems.All.Select(problem => problem.Message));
+        string all = string.Join("\n", problems);
         Assert.Contains("\"Loose\" names no start_tile", all);
         Assert.DoesNotContain("\"Placed\"", all);
         Assert.Contains("\"Desk\" is not flipped", all);
