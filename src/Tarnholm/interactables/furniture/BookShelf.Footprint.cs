@@ -2,7 +2,10 @@ namespace Tarnholm;
 
 public sealed partial class BookShelf
 {
-    /// <summary>Moves the footprint to a new mid tile; false, and the old footprint kept, when a cell is missing or taken.</summary>
+    /// <summary>
+    /// Moves the footprint to a new mid tile; false, and the old footprint kept, when a cell is missing or taken. The
+    /// cell the sleep-walker stands on counts as taken: a piece never slides over him.
+    /// </summary>
     public bool markTiles(Tile a_mid_tile)
     {
         // The piece's own tiles count as free, so that it can step into them.
@@ -13,7 +16,7 @@ public sealed partial class BookShelf
             return false;
         }
         var footprint = FootprintAround(a_mid_tile);
-        if (footprint.Exists(tile => tile == null || tile.DISABLED))
+        if (footprint.Exists(tile => tile == null || tile.DISABLED || tile.hasZaduz))
         {
             SetMarks(true);
             return false;
