@@ -2,10 +2,7 @@ namespace Tarnholm;
 
 public sealed partial class BookShelf
 {
-    /// <summary>
-    /// Moves the footprint to a new mid tile; false, and the old footprint kept, when a cell is missing or taken. The
-    /// cell the sleep-walker stands on counts as taken: a piece never slides over him.
-    /// </summary>
+    /// <summary>Moves the footprint to a new mid tile; false, and the old footprint kept, when a cell is missing or taken.</summary>
     public bool markTiles(Tile a_mid_tile)
     {
         // The piece's own tiles count as free, so that it can step into them.
@@ -16,7 +13,7 @@ public sealed partial class BookShelf
             return false;
         }
         var footprint = FootprintAround(a_mid_tile);
-        if (footprint.Exists(tile => tile == null || tile.DISABLED || tile.hasZaduz))
+        if (footprint.Exists(tile => tile == null || tile.DISABLED))
         {
             SetMarks(true);
             return false;

@@ -59,8 +59,6 @@ public sealed class FurnitureSceneTests() : ContentScene("trial_furniture")
         Shelf.flipped = alongY;
         Assert.True(Shelf.markTiles(Shelf.current_tile!));
         TakeHold();
-        // He waits at the piece's foot, where a step to the left would go: stand him back on the start.
-        Level.setHasZaduzTile(Level.tileFromName("start")!);
 
         Tap(key);
 
@@ -97,23 +95,6 @@ public sealed class FurnitureSceneTests() : ContentScene("trial_furniture")
         Assert.All(Shelf.marked_tiles, tile => Assert.True(tile.DISABLED));
         Assert.Equal(1, Shelf.down_dir!.Object.Get<Sprite>()!.Color.A);
         Assert.Equal(0, Shelf.up_dir!.Object.Get<Sprite>()!.Color.A);
-    }
-
-    /// <summary>A piece once slid over the sleep-walker and left him standing inside it.</summary>
-    [Fact]
-    public void A_step_onto_the_cell_he_stands_on_is_refused_and_taken_once_he_has_gone()
-    {
-        TakeHold();
-        Level.setHasZaduzTile(Level.tileFromIndex(5, 5, "", "")!);
-
-        Tap(Key.Up);
-        Tap(Key.Up);
-        Assert.Equal((5, 3), Cell(Shelf.current_tile));
-        Assert.False(Level.tileFromIndex(5, 5, "", "")!.DISABLED);
-
-        Level.setHasZaduzTile(Level.tileFromName("start")!);
-        Tap(Key.Up);
-        Assert.Equal((5, 4), Cell(Shelf.current_tile));
     }
 
     /// <summary>A sign run of an earlier visit once kept the furniture from ever sending him to a waypoint again.</summary>
