@@ -2,7 +2,8 @@ namespace Tarnholm;
 
 /// <summary>
 /// Two glowing leaves that close off the bell on the same object. The bell cannot ring until a trigger tile named
-/// after this object opens them; opening flips the bell's usability, so a bell behind a door is authored unusable.
+/// after this object opens them; a bell behind a door is authored unusable, and opening makes it usable unless the
+/// lamp that covers it is out.
 /// </summary>
 public class BellDoor : Component
 {
@@ -24,7 +25,9 @@ public class BellDoor : Component
     public void openDoor()
     {
         playSound();
-        bell?.setCanUse(!bell.canUse(), true, true);
+        // A covering lamp that burns has already made the bell usable behind the closed leaves; the leaves must not
+        // take that back.
+        bell?.setCanUse(bell.covering_lamp is not { isOn: false }, true, true);
         isOpen = true;
         StopGlowing();
         Fade(switch_idle, 0, 1);
