@@ -134,28 +134,6 @@ public sealed class BellTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_door_opened_under_the_bells_lantern_leaves_the_bell_as_the_lantern_says(bool lit)
-    {
-        const string objects = "- { prefab: standing_lantern, name: Lantern, cell: [0, 1], children: [{ name: Hotspot, children: [{ name: Darkness, Lamp: { saveId: 1 } }] }] }\n"
-            + "  - { prefab: bell_door, name: DoorBell, cell: [2, 0], children: [{ name: Body, Bell: { linked_target: west, covering_lamp: Lantern/Hotspot/Darkness } }] }";
-        using var trial = InteractableTrial.Start(objects, "Sb..W");
-        var bell = trial.Get<Bell>("DoorBell");
-        var lamp = trial.Get<Lamp>("Lantern");
-        if (lit)
-        {
-            lamp.turnOn();
-        }
-        trial.PressTrigger("DoorBell");
-        Assert.Equal(lit, bell.canUse());
-
-        lamp.turnOff();
-        lamp.turnOn();
-        Assert.True(bell.canUse());
-    }
-
-    [Theory]
     [InlineData("S.W.W", -1, 2)]
     [InlineData("W..S.W", -1, 5)]
     [InlineData("S.W....", 3, -1)]

@@ -2,8 +2,7 @@ namespace Tarnholm;
 
 /// <summary>
 /// Two glowing leaves that close off the bell on the same object. The bell cannot ring until a trigger tile named
-/// after this object opens them; a bell behind a door is authored unusable, and opening makes it usable unless the
-/// lamp that covers it is out.
+/// after this object opens them; opening flips the bell's usability, so a bell behind a door is authored unusable.
 /// </summary>
 public class BellDoor : Component
 {
@@ -25,9 +24,7 @@ public class BellDoor : Component
     public void openDoor()
     {
         playSound();
-        // A covering lamp that burns has already made the bell usable behind the closed leaves; the leaves must not
-        // take that back.
-        bell?.setCanUse(bell.covering_lamp is not { isOn: false }, true, true);
+        bell?.setCanUse(!bell.canUse(), true, true);
         isOpen = true;
         StopGlowing();
         Fade(switch_idle, 0, 1);
