@@ -6,9 +6,9 @@ using Tarnholm.Desktop;
 namespace Tarnholm.Workshop;
 
 /// <summary>
-/// <c>bench</c>: for every story level that has a play script, how fast its logic runs headless over the script
-/// (game time against the process's processor time), how long it takes to load, what a frame costs to draw
-/// against one full-screen textured quad drawn in the same run, its draw calls, and what an idle frame allocates.
+/// <c>bench</c>: for every story level that has a play script, how fast its logic runs headless over the script,
+/// how long it takes to load, what a frame costs to draw against one full-screen textured quad drawn in the same
+/// run, its draw calls, and what an idle frame allocates.
 /// </summary>
 static class BenchVerb
 {
@@ -45,7 +45,7 @@ static class BenchVerb
         Console.WriteLine(Invariant($"bench: one full-screen textured quad at {Width} x {Height}: {quad:0.00} ms"));
         Console.WriteLine(Invariant($"bench: a path search corner to corner across 60 x 60 tiles: {PathBench.Milliseconds():0.000} ms"));
         Console.WriteLine();
-        Console.WriteLine("| Level | Logic (x processor time) | Full collections | Load (ms) | Longest frame in view (ms) | Frame full / quad | Frame lowest / quad | Draw calls | Idle bytes a frame |");
+        Console.WriteLine("| Level | Logic (x real time) | Full collections | Load (ms) | Longest frame in view (ms) | Frame full / quad | Frame lowest / quad | Draw calls | Idle bytes a frame |");
         Console.WriteLine("|---|---|---|---|---|---|---|---|---|");
         int failed = 0;
         foreach (var file in scripts)
@@ -67,11 +67,7 @@ static class BenchVerb
         return failed == 0 ? 0 : 1;
     }
 
-    /// <summary>
-    /// Game seconds played for each second of the process's processor time over the whole script, and the full
-    /// collections meanwhile. Processor time holds all that the game costs, the compilation and collection on
-    /// threads of their own included, and none of what other work on a shared machine takes from the clock.
-    /// </summary>
+    /// <summary>Game seconds played for each second of the clock over the whole script, and the full collections meanwhile.</summary>
     static (double Speed, int Collections, bool Passed) Logic(Workspace workspace, PlayScript script)
     {
         var runtime = new Runtime(1);
@@ -79,9 +75,9 @@ static class BenchVerb
         var runner = new ScriptRunner(runtime, Hands.Make("keys", runtime));
         GC.Collect();
         int before = GC.CollectionCount(2);
-        var processor = ProcessorTime();
+        var clock = Stopwatch.StartNew();
         var result = runner.Run(script);
-        double seconds = (ProcessorTime() - processor).TotalSeconds;
+        double seconds = clock.Elapsed.TotalSeconds;
         return (result.GameTime / Math.Max(seconds, 1e-6), GC.CollectionCount(2) - before, result.Passed);
     }
 
@@ -174,12 +170,6 @@ static class BenchVerb
         runtime.RunScene("bench_quad");
         runtime.Step(Frame);
         return DrawMilliseconds(screen, runtime);
-    }
-
-    static TimeSpan ProcessorTime()
-    {
-        using var process = Process.GetCurrentProcess();
-        return process.TotalProcessorTime;
     }
 
     static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
