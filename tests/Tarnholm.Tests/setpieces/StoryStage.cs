@@ -13,6 +13,8 @@ sealed class StoryStage : IDisposable
     {
         Frame = 1 / fps;
         ContentScene.Reset();
+        // A menu played by an earlier test may have left its language chosen; the story's texts follow it.
+        MenuManager.ResetSettings();
         DataFolder.Path = data;
         Mixer.Current.StopAll();
         // A stage before this one is left standing, so its puzzle cameras would still answer to their ids.
