@@ -42,6 +42,7 @@ public sealed unsafe class PadWindowTests : IDisposable
         host.Dispose();
         ContentScene.Reset();
         MenuManager.ResetSettings();
+        LanguageMenu.language_override = "";
         if (Directory.Exists(data))
         {
             Directory.Delete(data, recursive: true);

@@ -15,6 +15,7 @@ sealed class StoryStage : IDisposable
         ContentScene.Reset();
         // A menu played by an earlier test may have left its language chosen; the story's texts follow it.
         MenuManager.ResetSettings();
+        LanguageMenu.language_override = "";
         DataFolder.Path = data;
         Mixer.Current.StopAll();
         // A stage before this one is left standing, so its puzzle cameras would still answer to their ids.
