@@ -14,13 +14,8 @@ public sealed class LightBlockTiles : ICheckRule
         {
             return;
         }
-        var checkedMaps = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var map in maps.Levels.Values.Select(rig => rig.Field("current_level")!.Written))
+        foreach (var (map, tiles) in maps.EachMap())
         {
-            if (!checkedMaps.Add(map.AsText()) || maps.Tiles(map) is not { } tiles)
-            {
-                continue;
-            }
             foreach (var block in tiles.Where(tile => tile is { block: true, objectGraphicsOverride: "block_light" }))
             {
                 var rests = RestingPlaces(block, tiles);

@@ -16,17 +16,12 @@ public sealed class TileWays : ICheckRule
         {
             return;
         }
-        var checkedMaps = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var rig in maps.Levels.Values)
+        foreach (var (map, tiles) in maps.EachMap())
         {
-            var map = rig.Field("current_level")!.Written;
-            if (checkedMaps.Add(map.AsText()) && maps.Tiles(map) is { } tiles)
-            {
-                var ways = new Ways(tiles.Where(tile => tile.layer != "blockLadder").ToList());
-                CheckLinkNames(tiles, BakedMaps.Where(map), problems);
-                CheckLadders(ways, BakedMaps.Where(map), problems);
-                CheckDrops(ways, BakedMaps.Where(map), problems);
-            }
+            var ways = new Ways(tiles.Where(tile => tile.layer != "blockLadder").ToList());
+            CheckLinkNames(tiles, BakedMaps.Where(map), problems);
+            CheckLadders(ways, BakedMaps.Where(map), problems);
+            CheckDrops(ways, BakedMaps.Where(map), problems);
         }
     }
 
