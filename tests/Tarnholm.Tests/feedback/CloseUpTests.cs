@@ -36,6 +36,47 @@ public class CloseUpTests
         Assert.Equal(0, trial.Overlay.Color.A, 2);
     }
 
+    /// <summary>
+    /// Random play inside each close-up (keys and Return for a key player; the pointer moved about and clicked for a
+    /// mouse player) never leaves it in a state that cannot be closed: afterwards it is either closed with the level
+    /// handed back, or still worked and closed as a player would.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Worked))]
+    public void Random_play_inside_a_close_up_never_leaves_it_unclosable(string name, string hand)
+    {
+        using var trial = new FeedbackTrial(mouse: hand == "mouse");
+        trial.Start();
+        trial.Play(name);
+        trial.Step(1.2f);
+        var random = new Random(name.GetHashCode(StringComparison.Ordinal) ^ hand.Length);
+        Key[] keys = [Key.Left, Key.Right, Key.Up, Key.Down, Key.Space, Key.Return];
+        var camera = trial.Level.camera!;
+        for (int i = 0; i < 60 && trial.Level.isOsfPlaying(); i++)
+        {
+            if (hand == "keys")
+            {
+                trial.PressKey(keys[random.Next(keys.Length)]);
+            }
+            else
+            {
+                var at = camera.Object.Transform.Position + new Vector3(random.NextSingle() * 16 - 8, random.NextSingle() * 9 - 4.5f, 0);
+                var screen = camera.WorldToScreenPoint(at);
+                Input.MouseMoved(new Vector2(screen.X, screen.Y));
+                trial.Frame();
+                trial.Click();
+            }
+            trial.Step(random.NextSingle() * 0.2f);
+        }
+
+        bool ended = !trial.Level.isOsfPlaying() || trial.WorkCurrent(hand == "keys" ? () => trial.PressKey() : trial.Click);
+        trial.Step(1.5f);
+
+        Assert.True(ended, $"{name} could not be closed by {hand} after random play");
+        Assert.False(trial.Level.isOsfPlaying());
+        Assert.False(trial.Level.cameraLocked);
+    }
+
     /// <summary>Both shoes lie in one level: the first, put away, leaves nothing behind, and the second is worked as it was.</summary>
     [Fact]
     public void A_picture_put_away_leaves_its_hotspot_to_the_next_one()
