@@ -49,7 +49,7 @@ public class CloseUpTests
         trial.Start();
         trial.Play(name);
         trial.Step(1.2f);
-        var random = new Random(name.GetHashCode(StringComparison.Ordinal) ^ hand.Length);
+        var random = new Random(FeedbackTrial.Seed(name + hand));
         Key[] keys = [Key.Left, Key.Right, Key.Up, Key.Down, Key.Space, Key.Return];
         var camera = trial.Level.camera!;
         for (int i = 0; i < 60 && trial.Level.isOsfPlaying(); i++)

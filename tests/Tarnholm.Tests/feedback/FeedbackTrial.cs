@@ -160,6 +160,9 @@ sealed class FeedbackTrial : IDisposable
         return osf is { isPlaying: false };
     }
 
+    /// <summary>A seed that stays the same from run to run, unlike a string's own hash.</summary>
+    public static int Seed(string text) => text.Aggregate(17, (hash, c) => unchecked(hash * 31 + c));
+
     public void Dispose()
     {
         ContentFolder.Path = before;

@@ -168,6 +168,125 @@ public class PuzzleBoxTests
         Assert.Empty(OSFEnergyBall.allEnergyBalls);
     }
 
+    /// <summary>
+    /// Random play inside each box (the cursor about its balls and lever, keys pressed and held for a key player; the
+    /// pointer moved and clicked for a mouse player) never leaves it in a state that cannot be ended: once the balls
+    /// settle, the box is either closed with the level handed back, or still solved as a player would solve it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Boxes))]
+    public void Random_play_inside_a_box_never_leaves_it_without_an_end(string box, string hand)
+    {
+        bool mouse = hand == "mouse";
+        using var trial = new FeedbackTrial(mouse: mouse);
+        trial.Start();
+        Open(trial, box);
+        Action press = mouse ? trial.Click : () => trial.PressKey();
+        var random = new Random(FeedbackTrial.Seed(box + hand));
+        Key[] keys = [Key.Left, Key.Right, Key.Up, Key.Down, Key.Space, Key.Return];
+        for (int i = 0; i < 40 && trial.Level.isOsfPlaying(); i++)
+        {
+            var near = Parts().ElementAt(random.Next(Parts().Count()));
+            var at = near + new Vector3(random.NextSingle() * 4 - 2, random.NextSingle() * 4 - 2, 0);
+            if (mouse)
+            {
+                var screen = trial.Level.camera!.WorldToScreenPoint(at);
+                Input.MouseMoved(new Vector2(screen.X, screen.Y));
+                trial.Frame();
+            }
+            else if (!trial.Cursor.isLocked)
+            {
+                trial.PointAt(at);
+            }
+            if (random.Next(4) == 0)
+            {
+                var key = keys[random.Next(keys.Length)];
+                Input.KeyDown(key);
+                trial.Step(random.NextSingle());
+                Input.KeyUp(key);
+            }
+            else
+            {
+                press();
+            }
+            trial.Step(random.NextSingle() * 0.5f);
+        }
+        trial.Step(12, () => !trial.Level.isOsfPlaying() || OSFEnergyBall.allEnergyBalls.All(ball => ball.canActivate));
+
+        // A box whose balls are all gone is already closing by itself.
+        if (trial.Level.isOsfPlaying() && OSFEnergyBall.allEnergyBalls.Count > 0)
+        {
+            Solve(trial, box, press);
+        }
+
+        Assert.True(Closed(trial), $"{box} could not be ended by {hand} after random play");
+        trial.Step(1.5f);
+        Assert.False(trial.Level.cameraLocked);
+    }
+
+    public static TheoryData<string, string> Boxes()
+    {
+        var cases = new TheoryData<string, string>();
+        foreach (string box in new[] { "box_one", "box_timed", "box_legs", "box_key", "box_locked", "box_lever", "gate_box", "gate_box_far" })
+        {
+            cases.Add(box, "keys");
+            cases.Add(box, "mouse");
+        }
+        return cases;
+    }
+
+    /// <summary>Where the hand goes: each showing ball, and each lever's head.</summary>
+    static IEnumerable<Vector3> Parts() => OSFEnergyBall.allEnergyBalls
+        .SelectMany(ball => ball.spak is { } lever ? new[] { ball.Transform.Position, lever.Object.Transform.Position + new Vector3(1.2f, 0, 0) } : [ball.Transform.Position])
+        .DefaultIfEmpty(Vector3.Zero);
+
+    /// <summary>What a player who knows the box does, from wherever its balls rest.</summary>
+    static void Solve(FeedbackTrial trial, string box, Action press)
+    {
+        void Begin(string name)
+        {
+            var ball = Ball(name);
+            trial.Step(4, () => ball.canActivate);
+            trial.PointAt(ball.Object);
+            press();
+        }
+        switch (box)
+        {
+            case "box_timed" or "gate_box":
+                Begin("Slow");
+                trial.Step(1.2f);
+                Begin("Quick");
+                break;
+            case "box_locked":
+                Begin("BallX");
+                break;
+            case "box_legs":
+                while (trial.Level.isOsfPlaying() && OSFEnergyBall.allEnergyBalls.Count > 0)
+                {
+                    Begin("Ball");
+                    trial.Step(1.5f);
+                }
+                break;
+            case "box_lever":
+                var lever = Ball("Ball");
+                trial.Step(4, () => !lever.fadingSpak && lever.myRotation <= 0);
+                if (!lever.fadingSpakDone)
+                {
+                    trial.PointAt(lever.spak!.Object.Transform.Position + new Vector3(1.2f, 0, 0));
+                    trial.Step(0.6f);
+                    press();
+                    trial.Step(0.7f);
+                }
+                Input.KeyDown(Key.Right);
+                trial.Step(15, () => lever.spakDone);
+                Input.KeyUp(Key.Right);
+                break;
+            default:
+                Begin("Ball");
+                break;
+        }
+    }
+
     static (bool started, float at) LampRow(FeedbackTrial trial) =>
         trial.Runtime.FindFirst<SerialLamp>() is { } lamp ? (lamp.shouldActivate, lamp.activation_time) : (false, 0);
 }
