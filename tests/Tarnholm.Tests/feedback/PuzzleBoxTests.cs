@@ -131,7 +131,7 @@ public class PuzzleBoxTests
     }
 
     [Fact]
-    public void A_lever_turned_a_quarter_starts_its_ball_and_a_lever_let_go_swings_back()
+    public void A_lever_turned_a_quarter_starts_its_ball()
     {
         using var trial = new FeedbackTrial();
         trial.Start();
@@ -148,6 +148,59 @@ public class PuzzleBoxTests
         Input.KeyUp(Key.Right);
 
         Assert.True(ball.spakDone);
+        Assert.True(Closed(trial));
+    }
+
+    /// <summary>A careless player starts the ball once: it rests on the second crystal and the box stays shut.</summary>
+    [Fact]
+    public void A_ball_of_three_legs_started_once_rests_halfway_and_leaves_the_box_unsolved()
+    {
+        using var trial = new FeedbackTrial();
+        trial.Start();
+        string heard = "";
+        Zaduz.inst!.zaduz_walk!.m_zaduz_path!.callbacks["boxLegsDone"] = argument => heard = "boxLegsDone";
+        Open(trial, "box_legs");
+        var ball = Ball("Ball");
+        Start(trial, "Ball");
+        trial.Step(5);
+
+        Assert.True(trial.Level.isOsfPlaying());
+        Assert.True(ball.canActivate, "the ball waits on its crystal to be started again");
+        Assert.Equal("", heard);
+    }
+
+    /// <summary>Let go before it is over, the lever swings back, its ball stays, and it can be taken again.</summary>
+    [Fact]
+    public void A_lever_let_go_early_swings_back_and_can_be_taken_again()
+    {
+        using var trial = new FeedbackTrial();
+        trial.Start();
+        Open(trial, "box_lever");
+        var ball = Ball("Ball");
+        var handle = ball.spak!.Object.Transform.Position + new Vector3(1.2f, 0, 0);
+        trial.PointAt(handle);
+        trial.Step(0.6f);
+        trial.PressKey();
+        trial.Step(0.7f);
+        Input.KeyDown(Key.Right);
+        trial.Step(1, () => ball.myRotation > 10);
+        Input.KeyUp(Key.Right);
+        Assert.InRange(ball.myRotation, 10, 85);
+        trial.PressKey();
+        trial.Step(12, () => ball.myRotation <= 0 && !ball.fadingSpak);
+
+        Assert.False(ball.spakDone);
+        Assert.False(ball.fadingSpakDone, "the lever is let go");
+        Assert.InRange(ball.myRotation, -1, 0);
+        Assert.True(trial.Level.isOsfPlaying());
+
+        trial.PointAt(handle);
+        trial.Step(0.6f);
+        trial.PressKey();
+        trial.Step(0.7f);
+        Input.KeyDown(Key.Right);
+        trial.Step(15, () => ball.spakDone);
+        Input.KeyUp(Key.Right);
         Assert.True(Closed(trial));
     }
 
