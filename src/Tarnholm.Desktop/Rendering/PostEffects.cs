@@ -138,13 +138,18 @@ sealed class PostEffects : IDisposable
         gl.BindTexture(TextureTarget.Texture2D, tableTo);
     }
 
-    /// <summary>After a pass: a band of the outline's colour around the quads of each outlined object.</summary>
+    /// <summary>
+    /// After a pass: a band of the outline's colour around the quads of each outlined object. An outline on a
+    /// camera's object is that camera's highlight effect, which the outlined objects' own outlines already draw:
+    /// it rings nothing of its own, or the cursor and the close-up veil that ride with the camera would be ringed
+    /// over the whole screen.
+    /// </summary>
     public void Outline(Runtime runtime, IReadOnlyList<DrawQuad> quads, Renderer renderer)
     {
         var objects = runtime.Objects;
         for (int i = 0; i < objects.Count; i++)
         {
-            if (objects[i].IsDestroyed || !objects[i].ActiveInHierarchy || objects[i].Get<Outline>() is not { } ring)
+            if (objects[i].IsDestroyed || !objects[i].ActiveInHierarchy || objects[i].Get<Outline>() is not { } ring || objects[i].Get<Camera>() != null)
             {
                 continue;
             }
