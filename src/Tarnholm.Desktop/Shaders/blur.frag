@@ -9,11 +9,11 @@ uniform float radius;
 uniform float band;
 out vec4 colour;
 
-// From a reach of a pixel up, sigma is half the reach, so tap i of 12 weighs exp(-0.5 * (i / 6)^2) whatever the
-// reach: the weights are worked out once, and the taps either side of the middle are summed together.
-const float Weight[13] = float[13](1.0, 0.986207117, 0.945959469, 0.882496903, 0.800737403, 0.706648278, 0.606530660,
-    0.506335617, 0.411112291, 0.324652467, 0.249352209, 0.186270464, 0.135335283);
-const float Weights = 14.483276318;
+// From a reach of a pixel up, sigma is half the reach and the taps lie a sixth of the reach apart (a third of
+// sigma, close enough for the filtered texture to stay smooth): tap i of 6 weighs exp(-0.5 * (i / 3)^2) whatever
+// the reach, so the weights are worked out once, and the taps either side of the middle are summed together.
+const float Weight[7] = float[7](1.0, 0.945959469, 0.800737403, 0.606530660, 0.411112291, 0.249352209, 0.135335283);
+const float Weights = 7.298054628;
 
 void main()
 {
@@ -27,11 +27,11 @@ void main()
         colour = texture(source, uv);
         return;
     }
-    vec2 step = direction * texel * (reach / 12.0);
     if (reach >= 1.0)
     {
+        vec2 step = direction * texel * (reach / 6.0);
         vec4 even = texture(source, uv);
-        for (int i = 1; i <= 12; i++)
+        for (int i = 1; i <= 6; i++)
         {
             even += (texture(source, uv + step * float(i)) + texture(source, uv - step * float(i))) * Weight[i];
         }

@@ -205,6 +205,20 @@ public sealed class PictureTests
         }
     }
 
+    /// <summary>An outline on the camera's own object is its highlight effect: what rides with the camera gets no ring.</summary>
+    [WindowFact]
+    public void An_outline_on_the_camera_rings_nothing_that_rides_with_it()
+    {
+        using var shots = new Offscreen();
+        var picture = shots.Render(Scene(camera =>
+        {
+            camera.Object.Add(new Outline { Color = Color.White, Spread = 40 });
+            Quad("cursor", Vector3.Zero, 2, Red).Transform.SetParent(camera.Transform, true);
+        }), Width, Height);
+        Assert.Equal((255, 0, 0), At(picture, 960, 540));
+        Assert.Equal((0, 0, 0), At(picture, 960 + 135, 540));
+    }
+
     [WindowFact]
     public void A_tilt_shift_leaves_its_middle_band_sharp_and_blurs_every_row_beyond_it()
     {
