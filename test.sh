@@ -99,17 +99,25 @@ dotnet run --no-build --project src/Tarnholm.Workshop -- play walkthrough/contin
     walkthrough/continue/6-mansion-resume.play --data-dir "$progress" --hand keys
 rm -rf "$progress"
 packaging/kill-saves.sh 5 7
-# New Game to Quit and Continue in a new run by the pad, in a real window: each run is the game as its program runs
-# it, with its own frames on the real clock, and the pad is a virtual one plugged into it, whose presses come by the
-# window's gamepad events. The first run goes through the controls intro into the first level, RESET SCENE and MAIN
-# MENU in the pause menu, and Quit in the main menu, which ends the game; the second Continues. It plays on a display
-# of its own beside the rest; its outcome is told at the end.
+# New Game to Quit and Continue in a new run by the pad, then by the keys, in a real window: each run is the game as
+# its program runs it, with its own frames on the real clock; the pad is a virtual one plugged into it, whose presses
+# come by the window's gamepad events, and the keys are put into the window's own events. The first run of each goes
+# through the controls intro into the first level, RESET SCENE and MAIN MENU in the pause menu, and Quit in the main
+# menu, which ends the game; the second Continues. They play on a display of their own beside the rest; their
+# outcome is told at the end.
 pad_progress=$(mktemp -d)
+keys_progress=$(mktemp -d)
 pad_log=$(mktemp)
 own_display
-DISPLAY=${own:-${DISPLAY:-}} dotnet run --no-build --project src/Tarnholm.Workshop -- play \
-    walkthrough/continue/7-pad-quit.play walkthrough/continue/8-pad-continue.play --data-dir "$pad_progress" \
-    --hand pad --real-window --fps 30 >"$pad_log" 2>&1 &
+(
+    export DISPLAY=${own:-${DISPLAY:-}}
+    dotnet run --no-build --project src/Tarnholm.Workshop -- play \
+        walkthrough/continue/7-pad-quit.play walkthrough/continue/8-pad-continue.play --data-dir "$pad_progress" \
+        --hand pad --real-window --fps 30 || exit 1
+    dotnet run --no-build --project src/Tarnholm.Workshop -- play \
+        walkthrough/continue/9-keys-quit.play walkthrough/continue/10-keys-continue.play --data-dir "$keys_progress" \
+        --hand keys --real-window --fps 30
+) >"$pad_log" 2>&1 &
 pad_road=$!
 # A short seeded slice of random play over the menus and every proved level, the hands and frame rates in turn.
 monkey_scenes=(main_menu menu level_menu language_menu)
@@ -178,7 +186,7 @@ if ! wait "$pad_road"; then
     tail -40 "$pad_log"
 fi
 grep -E '^walkthrough/.*: (passed|failed)' "$pad_log" || true
-rm -rf "$pad_progress" "$pad_log"
+rm -rf "$pad_progress" "$keys_progress" "$pad_log"
 if [[ -n ${mouse_smoke:-} ]]; then
     wait "$mouse_smoke" || status=1
     cat "$mouse_log"

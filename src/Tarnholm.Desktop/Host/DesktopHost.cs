@@ -38,6 +38,23 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <summary>Whether the game is still running: the window is open and the game has not asked to quit.</summary>
     public bool IsRunning => !closed && !runtime.QuitRequested;
 
+    /// <summary>
+    /// A key of the keyboard going down or up, put into the window's own event queue as the keyboard would: the next
+    /// frame takes it with the other device events.
+    /// </summary>
+    public void PushKey(Key key, bool down)
+    {
+        SDL_Event e = default;
+        e.type = (uint)(down ? SDL_EventType.SDL_EVENT_KEY_DOWN : SDL_EventType.SDL_EVENT_KEY_UP);
+        e.key.windowID = SDL_GetWindowID(Window.Handle);
+        e.key.scancode = KeyMap.CodeOf(key);
+        e.key.down = down;
+        if (!SDL_PushEvent(&e))
+        {
+            throw new InvalidOperationException($"the key {key} could not be put into the window's events: {SDL_GetError()}");
+        }
+    }
+
     /// <summary>Frames until the window closes or the game quits.</summary>
     public void Run()
     {

@@ -9,6 +9,19 @@ static class KeyMap
 
     public static Key Of(SDL_Scancode code) => Keys.GetValueOrDefault(code, Key.None);
 
+    /// <summary>The place on the keyboard of an engine key, or none.</summary>
+    public static SDL_Scancode CodeOf(Key key)
+    {
+        foreach (var (code, mapped) in Keys)
+        {
+            if (mapped == key)
+            {
+                return code;
+            }
+        }
+        return SDL_Scancode.SDL_SCANCODE_UNKNOWN;
+    }
+
     static Dictionary<SDL_Scancode, Key> Build()
     {
         var map = new Dictionary<SDL_Scancode, Key>();

@@ -8,8 +8,11 @@ static class Hands
 {
     public static readonly string[] Names = ["keys", "mouse", "pad", "touch", "gaze", "console"];
 
-    /// <summary>The hand of that name; a pad hand holds the pad given, or one that feeds the engine's input straight.</summary>
-    public static IHand Make(string name, Runtime runtime, IPad? pad = null)
+    /// <summary>
+    /// The hand of that name; a pad hand holds the pad given and a keys hand the keyboard given, or ones that feed the
+    /// engine's input straight.
+    /// </summary>
+    public static IHand Make(string name, Runtime runtime, IPad? pad = null, IKeyboard? keyboard = null)
     {
         Settings(name);
         return name switch
@@ -19,7 +22,7 @@ static class Hands
             "mouse" => new PointerHand(runtime, eyes: false),
             "gaze" => new PointerHand(runtime, eyes: true),
             "touch" => new TouchHand(runtime),
-            _ => new KeysHand(runtime),
+            _ => new KeysHand(runtime, keyboard),
         };
     }
 

@@ -1,8 +1,12 @@
 namespace Tarnholm.Workshop;
 
-/// <summary>A hand on the keyboard: a press is a key down for one frame, then up.</summary>
-sealed class KeysHand(Runtime? runtime = null) : IHand
+/// <summary>
+/// A hand on the keyboard: a press is a key down for one frame, then up. Its keys go to the engine's input straight,
+/// or to the keyboard given (a real window's, whose events carry them).
+/// </summary>
+sealed class KeysHand(Runtime? runtime = null, IKeyboard? keyboard = null) : IHand
 {
+    readonly IKeyboard keys = keyboard ?? new FedKeyboard();
     readonly List<Key> pressed = [];
     readonly List<Key> down = [];
     KeysSteering? steering;
@@ -14,7 +18,7 @@ sealed class KeysHand(Runtime? runtime = null) : IHand
     {
         foreach (var key in down)
         {
-            Input.KeyUp(key);
+            keys.Up(key);
         }
         down.Clear();
         down.AddRange(pressed);
@@ -24,13 +28,13 @@ sealed class KeysHand(Runtime? runtime = null) : IHand
     public void Press(string key, ScriptLine line)
     {
         var found = KeyOf(key, line);
-        Input.KeyDown(found);
+        keys.Down(found);
         pressed.Add(found);
     }
 
-    public void Hold(string key, ScriptLine line) => Input.KeyDown(KeyOf(key, line));
+    public void Hold(string key, ScriptLine line) => keys.Down(KeyOf(key, line));
 
-    public void Release(string key, ScriptLine line) => Input.KeyUp(KeyOf(key, line));
+    public void Release(string key, ScriptLine line) => keys.Up(KeyOf(key, line));
 
     /// <summary>The arrow key of the word, held; the others up.</summary>
     public void Steer(SceneObject thing, string word, Vector2 way)
@@ -39,23 +43,23 @@ sealed class KeysHand(Runtime? runtime = null) : IHand
         {
             if (name == word)
             {
-                Input.KeyDown(key);
+                keys.Down(key);
             }
             else
             {
-                Input.KeyUp(key);
+                keys.Up(key);
             }
         }
     }
 
     public bool Use(string thing, ScriptLine line) =>
-        (steering ??= new KeysSteering(runtime ?? Runtime.Current, Input.KeyDown, Input.KeyUp, Tap)).Use(thing, line);
+        (steering ??= new KeysSteering(runtime ?? Runtime.Current, keys.Down, keys.Up, Tap)).Use(thing, line);
 
     public void LetGo() => steering?.LetGo();
 
     void Tap(Key key)
     {
-        Input.KeyDown(key);
+        keys.Down(key);
         pressed.Add(key);
     }
 
@@ -63,4 +67,20 @@ sealed class KeysHand(Runtime? runtime = null) : IHand
         !char.IsDigit(name[0]) && Enum.TryParse<Key>(name, ignoreCase: true, out var key) && key != Key.None && Enum.IsDefined(key)
             ? key
             : throw new ScriptFailure(line, $"there is no key \"{name}\".{Spelling.Hint(name, Enum.GetNames<Key>())}");
+}
+
+/// <summary>Where a keys hand's keys go.</summary>
+interface IKeyboard
+{
+    void Down(Key key);
+
+    void Up(Key key);
+}
+
+/// <summary>The engine's input, fed straight.</summary>
+sealed class FedKeyboard : IKeyboard
+{
+    public void Down(Key key) => Input.KeyDown(key);
+
+    public void Up(Key key) => Input.KeyUp(key);
 }

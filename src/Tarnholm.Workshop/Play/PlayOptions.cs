@@ -9,7 +9,7 @@ sealed record PlayOptions(string Hand, int Fps, int Seed, string? Shots, bool Wi
     public string? Refusal() => this switch
     {
         { Fps: < 1 or > 1000 } => "--fps takes 1 to 1000 frames a second.",
-        { RealWindow: true, Hand: not ("pad" or "console") } => $"--real-window plays the pad or console hand, which a virtual gamepad carries; not {Hand}.",
+        { RealWindow: true, Hand: not ("pad" or "console" or "keys") } => $"--real-window plays the keys, whose presses it puts into the window's events, or the pad or console hand, which a virtual gamepad carries; not {Hand}.",
         { RealWindow: true, Window: true } => "give --window or --real-window, not both.",
         _ => null,
     };

@@ -17,7 +17,7 @@ static class PlayVerb
         var window = new Option<bool>("--window") { Description = "Show the game in a window while it plays." };
         var realWindow = new Option<bool>("--real-window")
         {
-            Description = "Run the game as its program does, in a real window with its own frames (paced to --fps), and play the pad hand through a virtual gamepad plugged into it; the game's Quit ends the run.",
+            Description = "Run the game as its program does, in a real window with its own frames (paced to --fps), and play the keys through its events or the pad hand through a virtual gamepad plugged into it; the game's Quit ends the run.",
         };
         var dataDir = new Option<DirectoryInfo?>("--data-dir") { Description = "Keep the game's saves and settings in DIR, so that a later script goes on from them (scripts then run one after the other)." };
         var command = new Command("play", "Play scripts through device events only, headless and as fast as possible (or in real time in a window); prints the game time each took.")
@@ -101,7 +101,7 @@ static class PlayVerb
     {
         GameContent.Install(runtime);
         using var window = RealWindow.Open(runtime, options.Fps);
-        return new ScriptRunner(runtime, Hands.Make(options.Hand, runtime, window.Pad), options.Fps, output, options.Shots, real: window).Run(script);
+        return new ScriptRunner(runtime, Hands.Make(options.Hand, runtime, window.Pad, window), options.Fps, output, options.Shots, real: window).Run(script);
     }
 
     /// <summary>Every script in a process of its own, all at once; their reports in the order given.</summary>

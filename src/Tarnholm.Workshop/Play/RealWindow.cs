@@ -6,9 +6,10 @@ namespace Tarnholm.Workshop;
 /// <summary>
 /// The game as its own program runs it, for a script to play: a real window whose every frame takes the devices'
 /// events, steps the game on the measured frame time, feeds the sound and draws, paced to a display's refresh. The
-/// hand's pad is a virtual one plugged into this process, so its presses come by the window's real gamepad path.
+/// hand's pad is a virtual one plugged into this process, so its presses come by the window's real gamepad path, and
+/// the keys hand's keys are put into the window's events as the keyboard puts them.
 /// </summary>
-sealed class RealWindow : IDisposable
+sealed class RealWindow : IDisposable, IKeyboard
 {
     readonly DesktopHost host;
     readonly TimeSpan refresh;
@@ -22,6 +23,10 @@ sealed class RealWindow : IDisposable
     }
 
     public VirtualPad Pad { get; } = new();
+
+    public void Down(Key key) => host.PushKey(key, true);
+
+    public void Up(Key key) => host.PushKey(key, false);
 
     /// <summary>Whether the game has ended as a player sees it end: by its own Quit, or by the window being closed.</summary>
     public bool Ended => !host.IsRunning;
