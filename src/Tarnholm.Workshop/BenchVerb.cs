@@ -78,6 +78,11 @@ static class BenchVerb
         var clock = Stopwatch.StartNew();
         var result = runner.Run(script);
         double seconds = clock.Elapsed.TotalSeconds;
+        if (!result.Passed)
+        {
+            Console.Error.WriteLine($"bench: {result}");
+        }
+        Ended(runtime);
         return (result.GameTime / Math.Max(seconds, 1e-6), GC.CollectionCount(2) - before, result.Passed);
     }
 
@@ -100,6 +105,7 @@ static class BenchVerb
         double bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)idle;
         double full = DrawMilliseconds(screen, runtime);
         int calls = screen.DrawCalls;
+        Ended(runtime);
         // The lowest quality sets a level up with its cheaper effects and layers as it starts, and runs a full
         // screen at half its resolution.
         var quality = MenuManager.quality_settings;
@@ -110,6 +116,7 @@ static class BenchVerb
             RunOn(lowQuality, 240 + idle);
             screen.Resolution = 0.5f;
             double lowest = DrawMilliseconds(screen, lowQuality);
+            Ended(lowQuality);
             return (load, longest, full, lowest, calls, bytes);
         }
         finally
@@ -130,6 +137,17 @@ static class BenchVerb
         runtime.Step(Frame);
         load = clock.Elapsed.TotalMilliseconds;
         return runtime;
+    }
+
+    /// <summary>
+    /// A game left behind ends its scene, as a scene change would: its objects are destroyed and leave the game's
+    /// lists of lamps, orbs and the like, which the next level, in a game of its own, would otherwise still meet.
+    /// </summary>
+    static void Ended(Runtime runtime)
+    {
+        runtime.Scenes.Add("bench_end", _ => { });
+        runtime.RunScene("bench_end");
+        runtime.Step(Frame);
     }
 
     static void RunOn(Runtime runtime, int frames)
