@@ -55,12 +55,16 @@ public sealed class LitByBlock : Component
     (Block block, float distance)? NearestBlock()
     {
         (Block block, float distance)? best = null;
-        var blocks = LevelManager.instance?.m_blocks ?? [];
+        if (LevelManager.instance?.m_blocks is not { } blocks)
+        {
+            return null;
+        }
+        // Looped by hand: this runs every frame for every such sprite, and must make no garbage.
         foreach (var point in centers)
         {
-            foreach (var block in blocks.Where(block => alwaysOn || block.m_block_light?.isOn == true))
+            foreach (var block in blocks)
             {
-                if ((fromCenterTile ? block.m_mid_tile : block.m_mid_go) is not { } measured)
+                if (!(alwaysOn || block.m_block_light?.isOn == true) || (fromCenterTile ? block.m_mid_tile : block.m_mid_go) is not { } measured)
                 {
                     continue;
                 }
