@@ -17,6 +17,23 @@ public class PuzzleBoxTests
         trial.PressKey();
     }
 
+    /// <summary>The cursor onto the lever's head and the button: the lever is held once its glow has faded.</summary>
+    static void TakeLever(FeedbackTrial trial, OSFEnergyBall ball, Action? press = null)
+    {
+        trial.PointAt(ball.spak!.Object.Transform.Position + new Vector3(1.2f, 0, 0));
+        trial.Step(0.6f);
+        (press ?? (() => trial.PressKey()))();
+        trial.Step(0.7f);
+    }
+
+    /// <summary>The lever pushed to its end, which starts its ball.</summary>
+    static void PushLeverHome(FeedbackTrial trial, OSFEnergyBall ball)
+    {
+        Input.KeyDown(Key.Right);
+        trial.Step(15, () => ball.spakDone);
+        Input.KeyUp(Key.Right);
+    }
+
     /// <summary>An opened hatch has faded its lid away.</summary>
     static bool HatchOpened(FeedbackTrial trial) => trial.Runtime.FindFirst<Hatch>()!.hatch_sprite!.Color.A < 0.01f;
 
@@ -137,15 +154,10 @@ public class PuzzleBoxTests
         trial.Start();
         Open(trial, "box_lever");
         var ball = Ball("Ball");
-        trial.PointAt(ball.spak!.Object.Transform.Position + new Vector3(1.2f, 0, 0));
-        trial.Step(0.6f);
-        trial.PressKey();
-        trial.Step(0.7f);
+        TakeLever(trial, ball);
         Assert.True(ball.fadingSpakDone, "the lever is held");
 
-        Input.KeyDown(Key.Right);
-        trial.Step(15, () => ball.spakDone);
-        Input.KeyUp(Key.Right);
+        PushLeverHome(trial, ball);
 
         Assert.True(ball.spakDone);
         Assert.True(Closed(trial));
@@ -177,11 +189,7 @@ public class PuzzleBoxTests
         trial.Start();
         Open(trial, "box_lever");
         var ball = Ball("Ball");
-        var handle = ball.spak!.Object.Transform.Position + new Vector3(1.2f, 0, 0);
-        trial.PointAt(handle);
-        trial.Step(0.6f);
-        trial.PressKey();
-        trial.Step(0.7f);
+        TakeLever(trial, ball);
         Input.KeyDown(Key.Right);
         trial.Step(1, () => ball.myRotation > 10);
         Input.KeyUp(Key.Right);
@@ -194,13 +202,8 @@ public class PuzzleBoxTests
         Assert.InRange(ball.myRotation, -1, 0);
         Assert.True(trial.Level.isOsfPlaying());
 
-        trial.PointAt(handle);
-        trial.Step(0.6f);
-        trial.PressKey();
-        trial.Step(0.7f);
-        Input.KeyDown(Key.Right);
-        trial.Step(15, () => ball.spakDone);
-        Input.KeyUp(Key.Right);
+        TakeLever(trial, ball);
+        PushLeverHome(trial, ball);
         Assert.True(Closed(trial));
     }
 
@@ -325,14 +328,9 @@ public class PuzzleBoxTests
                 trial.Step(4, () => !lever.fadingSpak && lever.myRotation <= 0);
                 if (!lever.fadingSpakDone)
                 {
-                    trial.PointAt(lever.spak!.Object.Transform.Position + new Vector3(1.2f, 0, 0));
-                    trial.Step(0.6f);
-                    press();
-                    trial.Step(0.7f);
+                    TakeLever(trial, lever, press);
                 }
-                Input.KeyDown(Key.Right);
-                trial.Step(15, () => lever.spakDone);
-                Input.KeyUp(Key.Right);
+                PushLeverHome(trial, lever);
                 break;
             default:
                 Begin("Ball");
