@@ -147,6 +147,15 @@ sealed class Pointing(Runtime runtime)
         return Vector2.Distance(new Vector2(at.X, at.Y), new Vector2(on.X, on.Y)) <= 0.3f;
     }
 
+    /// <summary>
+    /// A bell whose highlight has taken the cursor, but which rings only for a press nearer the foot of its shape:
+    /// the stick's cursor glides on a little after the stick is let go, and may leave its reach before the press
+    /// counts, so a player steers on towards it. (A block may carry the bell it covers; the block is what is meant.)
+    /// </summary>
+    public static bool ShortOf(Cursor cursor, SceneObject thing) =>
+        thing.Get<Block>() == null && thing.Tag != "BlockInteract" && thing.GetInChildren<Bell>() is { m_mid_go: { } foot } bell
+        && Vector2.Distance(new(cursor.Transform.Position.X, cursor.Transform.Position.Y), new(foot.Transform.Position.X, foot.Transform.Position.Y)) >= bell.interaction_distance * 0.01f * 0.9f;
+
     static bool Within(SceneObject? chosen, SceneObject thing) =>
         chosen != null && (chosen == thing || chosen.Transform.IsUnder(thing.Transform) || thing.Transform.IsUnder(chosen.Transform));
 }

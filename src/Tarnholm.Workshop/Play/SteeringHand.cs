@@ -31,7 +31,7 @@ abstract class SteeringHand(Runtime runtime) : IHand
             Steer(Vector2.Zero);
             return true;
         }
-        if (Pointing.SteeredInto(target) ? Pointing.Sparks(target) : Pointing.HoverLight(target) ? Pointing.Lit(target) : Pointing.Chosen(cursor, target))
+        if (Pointing.SteeredInto(target) ? Pointing.Sparks(target) : Pointing.HoverLight(target) ? Pointing.Lit(target) : Pointing.Chosen(cursor, target) && !Pointing.ShortOf(cursor, target))
         {
             Steer(Vector2.Zero);
             if (!Pointing.HoverLight(target) && !Pointing.SteeredInto(target))
