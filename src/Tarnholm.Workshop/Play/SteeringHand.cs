@@ -40,7 +40,9 @@ abstract class SteeringHand(Runtime runtime) : IHand
             }
             return true;
         }
-        var way = Pointing.Aim(target) - cursor.Transform.Position;
+        // A block takes the cursor at its cursor point, high on its body, rather than at its foot.
+        var aim = target.Get<Block>() is { m_mid_go: { } point } ? point.Transform.Position : Pointing.Aim(target);
+        var way = aim - cursor.Transform.Position;
         Steer(new Vector2(Math.Abs(way.X) > 0.05f ? Math.Sign(way.X) : 0, Math.Abs(way.Y) > 0.05f ? Math.Sign(way.Y) : 0));
         return false;
     }
