@@ -172,15 +172,17 @@ public sealed unsafe class DesktopHost : IDisposable
     {
         switch ((SDL_EventType)e.type)
         {
-            case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+            // A window's own events count only for this window: one closed before it may leave its last word queued.
+            case SDL_EventType.SDL_EVENT_QUIT:
+            case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED when e.window.windowID == Window.Id:
                 closed = true;
                 runtime.Quit();
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST when e.window.windowID == Window.Id:
                 Input.FocusLost();
                 runtime.Pause(true);
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED when e.window.windowID == Window.Id:
                 runtime.Pause(false);
                 break;
             case SDL_EventType.SDL_EVENT_AUDIO_DEVICE_REMOVED:

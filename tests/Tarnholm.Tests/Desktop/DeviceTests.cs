@@ -104,6 +104,13 @@ public sealed unsafe class DeviceTests
     {
         var runtime = new Runtime { Strict = true };
         using var host = Open(runtime);
+        // The last words of a window closed before this one are not this window's.
+        Push(SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST, host, other: true);
+        Push(SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED, host, other: true);
+        host.Frame();
+        Assert.False(runtime.IsPaused);
+        Assert.True(host.IsRunning);
+
         Input.KeyDown(Key.Space);
         host.Frame();
         Assert.True(Input.IsKeyHeld(Key.Space));
@@ -179,11 +186,11 @@ public sealed unsafe class DeviceTests
         SDL_PushEvent(&e);
     }
 
-    static void Push(SDL_EventType type, DesktopHost host)
+    static void Push(SDL_EventType type, DesktopHost host, bool other = false)
     {
         var e = new SDL_Event();
         e.window.type = type;
-        e.window.windowID = host.Window.Id;
+        e.window.windowID = other ? (SDL_WindowID)((uint)host.Window.Id + 1000) : host.Window.Id;
         SDL_PushEvent(&e);
     }
 }
