@@ -22,6 +22,12 @@ public sealed unsafe class MenuWindowTests : IDisposable
     {
         ContentScene.Reset();
         MenuManager.ResetSettings();
+        // A film an earlier test left showing would hold this game until it ran out.
+        if (FilmPlayer.IsShowing)
+        {
+            FilmPlayer.End();
+        }
+        Input.Reset();
         DataFolder.Path = data;
         runtime = new Runtime();
         GameContent.Install(runtime);

@@ -24,6 +24,12 @@ public sealed class RealWindowTests
     [InlineData("\nwait 1", "quit.play:6: wait 1: stopped, the game has quit.")]
     public void The_virtual_pad_reaches_the_game_by_the_window_and_the_game_s_Quit_ends_the_run(string after, string? failure)
     {
+        // A film an earlier test left showing would hold this game until it ran out.
+        if (FilmPlayer.IsShowing)
+        {
+            FilmPlayer.End();
+        }
+        Input.Reset();
         var runtime = new Runtime();
         Trial.Library(("scene", "quitter", "objects:\n  - { name: Quitter, TrialPadQuit: {} }")).Install(runtime);
         var script = PlayScript.Parse("start quitter\nwait 0.5\nexpect not quit\npress South\nuntil quit within 2s" + after, "quit.play");
@@ -31,7 +37,7 @@ public sealed class RealWindowTests
         using (var window = RealWindow.Open(runtime, 60))
         {
             result = new ScriptRunner(runtime, new PadHand(runtime, device: window.Pad), real: window).Run(script);
-            Assert.True(window.Ended);
+            Assert.True(window.Ended, $"the game did not quit: {result}");
         }
         Input.Reset();
         if (failure == null)

@@ -74,6 +74,11 @@ sealed class FrontendTrial : IDisposable
 
     static void FreshRun()
     {
+        // A film still showing would hold the next game, which may be another test's, until it ran out.
+        if (FilmPlayer.IsShowing)
+        {
+            FilmPlayer.End();
+        }
         Input.Reset();
         TarnholmInput.Destroy();
         MainMenuInput.Destroy();
