@@ -89,7 +89,7 @@ public sealed class BlockParts : ICheckRule
     /// <summary>The three rungs of one side, and its landing on the top layer.</summary>
     static IEnumerable<((int X, int Y) Cell, string Layer)> Ladder(string side, int x, int y, string upper) =>
         Enumerable.Range(0, 3).Select(k => (side == "left" ? (x - 2 - k, y + k) : (x - k, y + 2 + k), MapBlocksLayer))
-            .Append((side == "left" ? (x - 5, y + 3) : (x - 3, y + 5), upper));
+            .Append((LadderExits.Top(side, x, y), upper));
 
     /// <summary>
     /// The first place the block can reach, with the first cell it needs there that the map lacks (a top cell must be

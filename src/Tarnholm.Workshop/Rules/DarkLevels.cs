@@ -28,8 +28,7 @@ public sealed class DarkLevels : ICheckRule
                 continue;
             }
             var places = new ScenePlaces(scene);
-            var lights = places.All.Where(thing => thing.Find<StaticLight>() != null)
-                .Select(thing => new Held(thing, Switches(thing, places), Burns(thing, places), Tiles(thing, places, tiles))).ToList();
+            var lights = Lights(places, tiles);
             CheckOverlaps(lights, places, problems);
             if (scene.All().SelectMany(thing => thing.Components).Any(component => ScenePlaces.IsTrue(component, "m_dark_level")))
             {
@@ -40,9 +39,19 @@ public sealed class DarkLevels : ICheckRule
         }
     }
 
+    /// <summary>Every static light of a scene, with the tiles it holds.</summary>
+    internal static List<Held> Lights(ScenePlaces places, List<TileData> tiles) =>
+        [.. places.All.Where(thing => thing.Find<StaticLight>() != null)
+            .Select(thing => new Held(thing, Switches(thing, places), Burns(thing, places), Tiles(thing, places, tiles)))];
+
+    /// <summary>Every cell on its layer that a light block's light can reach from a place the block can stand.</summary>
+    internal static HashSet<(string Layer, int X, int Y)> BlockLightCells(List<TileData> tiles) =>
+        [.. MapBlock.Of(tiles).Where(block => block.IsLight)
+            .SelectMany(block => block.Corners.SelectMany(corner => MapBlock.Square(corner.X + 3, corner.Y - 3, 9)).Select(cell => (block.Layer, cell.X, cell.Y)))];
+
     /// <param name="Switches">The light goes out at times.</param>
     /// <param name="Burns">The light burns from the level's start: it neither starts dark, nor waits for its chain, nor goes out.</param>
-    sealed record Held(ObjectPlan Light, bool Switches, bool Burns, HashSet<TileData> Tiles)
+    internal sealed record Held(ObjectPlan Light, bool Switches, bool Burns, HashSet<TileData> Tiles)
     {
         public bool IsFixed(ScenePlaces places) => places.SelfAndAbove(Light).Any(above => above.Find<LightBlockStatic>() != null);
 
@@ -112,8 +121,7 @@ public sealed class DarkLevels : ICheckRule
     /// </summary>
     static void CheckWaypoints(string scene, List<TileData> tiles, List<Held> lights, Source where, ContentProblems problems)
     {
-        var squares = MapBlock.Of(tiles).Where(block => block.IsLight)
-            .SelectMany(block => block.Corners.SelectMany(corner => MapBlock.Square(corner.X + 3, corner.Y - 3, 9)).Select(cell => (block.Layer, cell.X, cell.Y))).ToHashSet();
+        var squares = BlockLightCells(tiles);
         foreach (var tile in Waypoints(tiles).Where(tile => !tile.start && !tile.ladder && tile.layer != "illumiLayer"))
         {
             if (!lights.Exists(light => light.Tiles.Contains(tile)) && !squares.Contains((tile.layer, (int)tile.tile_index.X, (int)tile.tile_index.Y)))

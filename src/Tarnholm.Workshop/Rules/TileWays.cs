@@ -154,12 +154,16 @@ public sealed class TileWays : ICheckRule
         /// <summary>The one-way links that nothing links back.</summary>
         public List<(int Top, int Foot)> Drops() => [.. oneWay.Where(link => !Out[link.To].Contains(link.From))];
 
-        /// <summary>Hops from one tile to every other along the edges; -1 where no way leads.</summary>
-        public int[] Distances(int start)
+        /// <summary>Hops from the nearest of some tiles to every other along the edges; -1 where no way leads.</summary>
+        public int[] Distances(params IEnumerable<int> starts)
         {
             var distance = Enumerable.Repeat(-1, Tiles.Count).ToArray();
-            distance[start] = 0;
-            var queue = new Queue<int>([start]);
+            var queue = new Queue<int>();
+            foreach (int start in starts.Where(start => distance[start] < 0))
+            {
+                distance[start] = 0;
+                queue.Enqueue(start);
+            }
             while (queue.TryDequeue(out int at))
             {
                 foreach (int next in Out[at].Where(next => distance[next] < 0))

@@ -111,4 +111,22 @@ public sealed class SceneLoaderTests
         Assert.Same(runtime.Named("West").Transform.Find("Rope")!.Object.Get<TrialRope>(), ringer.rope);
         Assert.Same(runtime.Named("East").Transform.Find("Highlight")!.Object, ringer.highlight_Sprite);
     }
+
+    [Fact]
+    public void A_renamed_part_of_an_instance_keeps_its_prefabs_references_and_answers_to_both_names_by_path()
+    {
+        var library = Trial.Library(("prefab", "bell", Bell), ("scene", "tower", """
+            objects:
+              - { prefab: bell, name: East, children: [{ name: Rope, rename: EastRope }] }
+              - name: Ringer
+                TrialBell: { rope: East/Rope, highlight_Sprite: East/Highlight }
+            """));
+        var runtime = Trial.Run(library, "tower");
+        var east = runtime.Named("East");
+        var rope = east.Transform.Find("EastRope")!.Object;
+        Assert.Null(east.Transform.Find("Rope"));
+        Assert.Same(rope.Get<TrialRope>(), east.Get<TrialBell>()!.rope);
+        Assert.Contains(rope.Transform, east.Get<TrialBell>()!.hangers);
+        Assert.Same(rope.Get<TrialRope>(), runtime.Named("Ringer").Get<TrialBell>()!.rope);
+    }
 }

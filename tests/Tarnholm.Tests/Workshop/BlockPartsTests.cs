@@ -147,4 +147,21 @@ public sealed class BlockPartsTests
             ],
             problems);
     }
+
+    [Fact]
+    public void An_exit_marker_must_lie_at_a_ladder_top_the_block_reaches_and_name_a_tile()
+    {
+        // The left ladder's top is at (5, 3) where the block stands at its start; (6, 3) is no top of any place.
+        var tiles = Block(10, 0, "block_left", ladder: true)
+            .Append(new TileData(0, 9, "lid") { name = "ledge", upper = true, solid = true })
+            .Append(new TileData(5, 3, "blockLadder") { link = "ledge" })
+            .Append(new TileData(6, 3, "blockLadder") { link = "ledge" });
+        Assert.Equal(
+            ["content/maps/room.map:1: The exit marker (6, 3 on blockLadder) lies where no block ladder's top ever comes, so he never steps off to \"ledge\" there. Put it on the ladder layer at the top of a place the block can reach, or take its link off."],
+            Check(new LadderExits(), tiles));
+        var dangling = Block(10, 0, "block_left", ladder: true).Append(new TileData(5, 3, "blockLadder") { link = "ledeg" });
+        Assert.Equal(
+            ["content/maps/room.map:1: The exit marker (5, 3 on blockLadder) links to \"ledeg\", and no tile of the map has that name, so the ladder's top leads nowhere. Link it to the tile he steps off to."],
+            Check(new LadderExits(), dangling));
+    }
 }

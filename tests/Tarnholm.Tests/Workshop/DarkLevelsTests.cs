@@ -63,4 +63,24 @@ public sealed class DarkLevelsTests
             found ? ["content/maps/room.map:1: In the dark level room no light ever reaches the waypoint \"subGoal2\" (5, 1 on ground): it stays dark, and he walks to a waypoint over lit tiles only, so he never goes there. Put a StaticLight over it, or let a light block reach it."] : [],
             problems);
     }
+
+    [Theory]
+    [InlineData("fixed", 14, false)]
+    [InlineData("fixed", 15, true)]
+    [InlineData("switching", 8, false)]
+    [InlineData("switching", 9, true)]
+    public void A_light_that_goes_out_has_another_light_within_a_frightened_run(string kind, int x, bool found)
+    {
+        // The lantern holds (0, 0) and (1, 0); the other light, at (x, 0), holds its own tile alone.
+        string at = $"position: [{x * 0.6f}, {x * -0.3f}], CircleShape: {{ Radius: 0.2 }}";
+        string other = kind == "fixed"
+            ? $"{{ name: Fixed, LightBlockStatic: {{}}, children: [{{ name: Reach, {at}, StaticLight: {{}} }}] }}"
+            : $"{{ name: Far, {at}, StaticLight: {{ layers: [far] }} }}";
+        string scene = "objects:\n  - { name: Rig, TrialRoomRig: { current_level: room, m_dark_level: true } }\n  - { name: Lantern, StaticLight: {} }\n  - " + other;
+        var problems = BlockPartsTests.Check(new ScaredHops(), Row(0, 20, 0), scene);
+        string expected = kind == "fixed"
+            ? "scenes/room.yaml:4: The fixed light \"Fixed/Reach\" lies more than 13 steps from every other light, start and block light's reach in room, and a frightened run to or from a fixed light goes no farther: he is never sent to it. Bring another light nearer."
+            : "scenes/room.yaml:4: The static light \"Far\" goes out at times, and no other light, start or block light's reach lies within 7 steps of it in room, the farthest a frightened run goes when it does: he is left in the dark where he stood. Bring another light nearer.";
+        Assert.Equal(found ? [expected] : [], problems);
+    }
 }

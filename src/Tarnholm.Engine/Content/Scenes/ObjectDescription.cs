@@ -7,6 +7,11 @@ sealed class ObjectDescription(Source where, string name)
 
     public string Name { get; set; } = name;
 
+    /// <summary>The name a scene renamed it from, by which references written in its prefab still find it.</summary>
+    public string? RenamedFrom { get; set; }
+
+    public bool IsCalled(string name) => Name == name || RenamedFrom == name;
+
     public string Tag { get; set; } = "Untagged";
 
     public string Layer { get; set; } = "Default";

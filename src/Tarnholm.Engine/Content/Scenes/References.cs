@@ -43,7 +43,7 @@ sealed class References(IReadOnlyDictionary<ObjectDescription, ObjectPlan> objec
         var found = First(steps[0], node, at);
         foreach (string step in steps.Skip(1))
         {
-            found = found.Children.Find(child => child.Name == step)
+            found = found.Children.Find(child => child.IsCalled(step))
                 ?? throw node.Fault($"\"{found.Name}\" has no child \"{step}\".{Spelling.Hint(step, found.Children.Select(child => child.Name))}");
         }
         return found;
@@ -56,11 +56,11 @@ sealed class References(IReadOnlyDictionary<ObjectDescription, ObjectPlan> objec
         {
             return at.Owner;
         }
-        if (at.Scope.Roots.Find(root => root.Name == name) is { } top)
+        if (at.Scope.Roots.Find(root => root.IsCalled(name)) is { } top)
         {
             return top;
         }
-        var named = at.Scope.All().Where(thing => thing.Name == name).ToList();
+        var named = at.Scope.All().Where(thing => thing.IsCalled(name)).ToList();
         return named.Count switch
         {
             1 => named[0],

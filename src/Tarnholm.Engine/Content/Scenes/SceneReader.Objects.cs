@@ -48,6 +48,7 @@ sealed partial class SceneReader
         switch (key.Text)
         {
             case "name": target.Name = value.AsText(); break;
+            case "rename": target.RenamedFrom ??= target.Name; target.Name = value.AsText(); break;
             case "prefab": break;
             case "tag": target.Tag = value.AsText(); break;
             case "layer": target.Layer = value.AsText(); break;

@@ -6,7 +6,7 @@ namespace Tarnholm.Engine;
 /// </summary>
 sealed partial class SceneReader(SceneLibrary library, ContentProblems problems)
 {
-    internal static readonly string[] ObjectKeys = ["name", "prefab", "tag", "layer", "active", "position", "angle", "scale", "children"];
+    internal static readonly string[] ObjectKeys = ["name", "rename", "prefab", "tag", "layer", "active", "position", "angle", "scale", "children"];
     internal static readonly string[] SceneKeys = ["extends", "objects", "set"];
     static readonly MapNode Nothing = new(new Source("", 0), []);
 
