@@ -8,7 +8,8 @@ namespace Tarnholm.Workshop;
 /// <summary>
 /// <c>bench</c>: for every story level that has a play script, how fast its logic runs headless over the script,
 /// how long it takes to load, what a frame costs to draw against one full-screen textured quad drawn in the same
-/// run, its draw calls, and what an idle frame allocates.
+/// run, its draw calls, and what an idle frame allocates. The quad is drawn by turns with the level's frames, so that
+/// work beside the bench weighs on both alike.
 /// </summary>
 static class BenchVerb
 {
@@ -41,13 +42,16 @@ static class BenchVerb
         var workspace = Workspace.Find();
         DataFolder.UseThrowAway("tarnholm-bench");
         using var screen = new Offscreen();
-        double quad = QuadMilliseconds(screen);
+        var quadScene = QuadScene();
+        double quad = DrawMilliseconds(screen, quadScene);
         Console.WriteLine(Invariant($"bench: one full-screen textured quad at {Width} x {Height}: {quad:0.00} ms"));
         Console.WriteLine(Invariant($"bench: a path search corner to corner across 60 x 60 tiles: {PathBench.Milliseconds():0.000} ms"));
         Console.WriteLine();
         Console.WriteLine("| Level | Logic (x real time) | Full collections | Load (ms) | Longest frame in view (ms) | Frame full / quad | Frame lowest / quad | Draw calls | Idle bytes a frame |");
         Console.WriteLine("|---|---|---|---|---|---|---|---|---|");
         int failed = 0;
+        // The first level's figure would otherwise carry the compiling of all the game code it meets.
+        Logic(workspace, PlayScript.Load(scripts[0]));
         foreach (var file in scripts)
         {
             var script = PlayScript.Load(file);
@@ -59,10 +63,10 @@ static class BenchVerb
                 continue;
             }
             var (speed, collections, passed) = Logic(workspace, script);
-            var (load, longest, full, lowest, calls, bytes) = Scene(workspace, screen, scene);
+            var (load, longest, full, lowest, calls, bytes) = Scene(workspace, screen, quadScene, scene);
             failed += passed ? 0 : 1;
             Console.WriteLine(Invariant(
-                $"| {scene}{(passed ? "" : " (script failed)")} | {speed:0} | {collections} | {load:0} | {longest:0.0} | {full / quad:0.0} | {lowest / quad:0.0} | {calls} | {bytes:0} |"));
+                $"| {scene}{(passed ? "" : " (script failed)")} | {speed:0} | {collections} | {load:0} | {longest:0.0} | {full:0.0} | {lowest:0.0} | {calls} | {bytes:0} |"));
         }
         return failed == 0 ? 0 : 1;
     }
@@ -86,8 +90,11 @@ static class BenchVerb
         return (result.GameTime / Math.Max(seconds, 1e-6), GC.CollectionCount(2) - before, result.Passed);
     }
 
-    /// <summary>Loading, the longest step in the first seconds, drawing at full and lowest quality, and idle allocation.</summary>
-    static (double Load, double Longest, double Full, double Lowest, int Calls, double Bytes) Scene(Workspace workspace, Offscreen screen, string scene)
+    /// <summary>
+    /// Loading, the longest step in the first seconds, drawing at full and lowest quality (each as so many quads), and
+    /// idle allocation.
+    /// </summary>
+    static (double Load, double Longest, double Full, double Lowest, int Calls, double Bytes) Scene(Workspace workspace, Offscreen screen, Runtime quad, string scene)
     {
         var runtime = Started(workspace, scene, out double load);
         double longest = 0;
@@ -103,7 +110,7 @@ static class BenchVerb
         const int idle = 300;
         RunOn(runtime, idle);
         double bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)idle;
-        double full = DrawMilliseconds(screen, runtime);
+        double full = Quads(screen, runtime, quad, 1);
         int calls = screen.DrawCalls;
         Ended(runtime);
         // The lowest quality sets a level up with its cheaper effects and layers as it starts, and runs a full
@@ -114,8 +121,7 @@ static class BenchVerb
         {
             var lowQuality = Started(workspace, scene, out _);
             RunOn(lowQuality, 240 + idle);
-            screen.Resolution = 0.5f;
-            double lowest = DrawMilliseconds(screen, lowQuality);
+            double lowest = Quads(screen, lowQuality, quad, 0.5f);
             Ended(lowQuality);
             return (load, longest, full, lowest, calls, bytes);
         }
@@ -175,7 +181,37 @@ static class BenchVerb
         return clock.Elapsed.TotalMilliseconds / frames;
     }
 
-    static double QuadMilliseconds(Offscreen screen)
+    /// <summary>
+    /// What a level's frame, drawn at a share of the screen's resolution, costs in full-resolution quads: the middle
+    /// of several rounds, each timing a few quads and then a few of the level's frames. Each turn begins with a frame
+    /// left untimed, since the renderer lets go of the other scene's pictures and reads its own afresh.
+    /// </summary>
+    static double Quads(Offscreen screen, Runtime level, Runtime quad, float resolution)
+    {
+        const int rounds = 9, frames = 3;
+        double Time(Runtime runtime, float at)
+        {
+            screen.Resolution = at;
+            screen.Render(runtime, Width, Height);
+            var clock = Stopwatch.StartNew();
+            for (int i = 0; i < frames; i++)
+            {
+                screen.Render(runtime, Width, Height);
+            }
+            return clock.Elapsed.TotalMilliseconds;
+        }
+        var ratios = new double[rounds];
+        for (int round = 0; round < rounds; round++)
+        {
+            double quads = Time(quad, 1);
+            ratios[round] = Time(level, resolution) / quads;
+        }
+        screen.Resolution = 1;
+        Array.Sort(ratios);
+        return ratios[rounds / 2];
+    }
+
+    static Runtime QuadScene()
     {
         var runtime = new Runtime(1);
         runtime.Scenes.Add("bench_quad", _ =>
@@ -187,7 +223,7 @@ static class BenchVerb
         });
         runtime.RunScene("bench_quad");
         runtime.Step(Frame);
-        return DrawMilliseconds(screen, runtime);
+        return runtime;
     }
 
     static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);

@@ -294,6 +294,12 @@ public sealed class Renderer : IDisposable
                 continue;
             }
             var at = Screen(new Vector2(light.Transform.Position.X, light.Transform.Position.Y));
+            float reach = Math.Max(light.Range * unit, 1);
+            if (at.X + reach < 0 || at.X - reach > LogicalScreen.Width || at.Y + reach < 0 || at.Y - reach > LogicalScreen.Height)
+            {
+                // Its glow ends short of the screen: it would only spend a light's place and every lit pixel's time.
+                continue;
+            }
             lightCentres[count] = new(at, light.Range * unit);
             lightColours[count] = new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
             count++;
