@@ -19,9 +19,71 @@ static class BenchVerb
     public static Command Make()
     {
         var scripts = new Argument<FileInfo[]>("SCRIPT") { Description = "Play scripts of story levels (walkthrough/NN-*.play when none is given).", Arity = ArgumentArity.ZeroOrMore };
-        var command = new Command("bench", "Measure the story levels: logic speed, loading, drawing, draw calls and allocation.") { scripts };
-        command.SetAction(parsed => Run(parsed.GetValue(scripts) is { Length: > 0 } given ? given : StoryScripts()));
+        var memory = new Option<bool>("--memory") { Description = "Instead, play walkthrough/story.play twice in one game, drawing every 60th frame, and print the peak memory of each play-through." };
+        var command = new Command("bench", "Measure the story levels: logic speed, loading, drawing, draw calls and allocation.") { scripts, memory };
+        command.SetAction(parsed => parsed.GetValue(memory) ? Memory() : Run(parsed.GetValue(scripts) is { Length: > 0 } given ? given : StoryScripts()));
         return command;
+    }
+
+    /// <summary>
+    /// The story played twice in one game through the real renderer, a frame drawn every 60th game frame; the second
+    /// time from an empty save folder, as a player starting a new game would. Prints the process's peak resident
+    /// memory over each play-through (Linux, where the peak can be set back between them).
+    /// </summary>
+    static int Memory()
+    {
+        var workspace = Workspace.Find();
+        var story = new FileInfo(Path.Combine(workspace.Root, "walkthrough", "story.play"));
+        using var screen = new Offscreen();
+        var runtime = new Runtime(1);
+        workspace.Library().Install(runtime);
+        int frames = 0;
+        var runner = new ScriptRunner(runtime, Hands.Make("keys", runtime), shown: _ =>
+        {
+            if (++frames % 60 == 0)
+            {
+                screen.Render(runtime, Width, Height);
+            }
+            return true;
+        });
+        int failed = 0;
+        for (int pass = 1; pass <= 2; pass++)
+        {
+            DataFolder.UseThrowAway("tarnholm-bench");
+            SetPeakBack();
+            var result = runner.Run(PlayScript.Load(story));
+            failed += result.Passed ? 0 : 1;
+            Console.WriteLine(Invariant($"bench: play-through {pass}: {result}; peak memory {PeakMegabytes()} MB"));
+            DataFolder.RemoveThrowAway();
+        }
+        return failed == 0 ? 0 : 1;
+    }
+
+    static void SetPeakBack()
+    {
+        try
+        {
+            File.WriteAllText("/proc/self/clear_refs", "5");
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine("bench: the peak memory cannot be set back here; the second figure is the peak of both.");
+        }
+    }
+
+    static long PeakMegabytes()
+    {
+        if (File.Exists("/proc/self/status"))
+        {
+            foreach (string line in File.ReadLines("/proc/self/status"))
+            {
+                if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+                {
+                    return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) / 1024;
+                }
+            }
+        }
+        return Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
     }
 
     static FileInfo[] StoryScripts()
