@@ -53,7 +53,7 @@ static class BenchVerb
             SetPeakBack();
             var result = runner.Run(PlayScript.Load(story));
             failed += result.Passed ? 0 : 1;
-            Console.WriteLine(Invariant($"bench: play-through {pass}: {result}; peak memory {PeakMegabytes()} MB"));
+            Console.WriteLine(Invariant($"bench: play-through {pass}: {result}; peak memory {PeakMegabytes()} MB, collected heap after it {GC.GetTotalMemory(true) >> 20} MB"));
             DataFolder.RemoveThrowAway();
         }
         return failed == 0 ? 0 : 1;

@@ -3,7 +3,8 @@ namespace Tarnholm;
 /// <summary>A node of the level-select map that drifts about its place for ever, drawing a line to the node it leads to.</summary>
 public sealed class LevelMenuSelection : Component
 {
-    /// <summary>Every node that has started in this run.</summary>
+    /// <summary>Every node that has started in this run and still stands: a node leaves as its map is left, or each
+    /// visit to the map would keep its 29 nodes, and all they hold, for the rest of the run.</summary>
     public static List<LevelMenuSelection> level_menu_selections = [];
 
     [SceneField] public SceneObject? next_level;
@@ -25,6 +26,8 @@ public sealed class LevelMenuSelection : Component
         hi = Object.Get<HighlightInterface>() ?? Object.Add<HighlightInterface>();
         drift();
     }
+
+    protected override void OnDestroy() => level_menu_selections.Remove(this);
 
     /// <summary>Half a unit or less from its place, over four to eight seconds; then the next drift.</summary>
     public void drift()

@@ -138,6 +138,24 @@ public sealed class MenuFaultTests
     }
 
     [Fact]
+    public void The_level_maps_nodes_leave_with_the_map_so_that_visits_do_not_pile_up()
+    {
+        using var trial = new FrontendTrial();
+        MenuManager.setUpLevelInfo();
+        trial.Start("level_menu");
+        trial.Run(0.2f);
+        int nodes = LevelMenuSelection.level_menu_selections.Count;
+        Assert.True(nodes > 0);
+        trial.Start("main_menu");
+        trial.Run(0.2f);
+        trial.Start("level_menu");
+        trial.Run(0.2f);
+
+        Assert.Equal(nodes, LevelMenuSelection.level_menu_selections.Count);
+        Assert.All(LevelMenuSelection.level_menu_selections, node => Assert.True(node.IsAlive()));
+    }
+
+    [Fact]
     public void A_counter_takes_its_minus_and_plus_buttons_from_its_children_and_stays_within_0_and_100()
     {
         using var trial = new FrontendTrial();
