@@ -13,17 +13,8 @@ public sealed class ScaredHops : ICheckRule
 
     public void Check(CheckedContent content, ContentProblems problems)
     {
-        var maps = new BakedMaps(content, problems);
-        if (!maps.Exists)
+        foreach (var (scene, tiles, _) in new BakedMaps(content, problems).Read().Where(level => level.Tiles.Count > 0))
         {
-            return;
-        }
-        foreach (var scene in content.Scenes)
-        {
-            if (!maps.Levels.TryGetValue(scene.Name, out var rig) || maps.Tiles(rig) is not { Count: > 0 } tiles)
-            {
-                continue;
-            }
             var places = new ScenePlaces(scene);
             var lights = DarkLevels.Lights(places, tiles);
             if (!lights.Exists(light => light.Switches))
