@@ -6,7 +6,8 @@ namespace Tarnholm.Workshop;
 /// How a lamp is put together: the object the player points at, the lamp under it with its shadow sprite (opaque when
 /// it starts off, since the lamp reads its state from the shadow), and a first child that marks where the shadow falls.
 /// Its shadow reaches <c>distance</c>, by default the whole level; its saved state goes by <c>saveId</c>, which
-/// lamps left without one share. A shadow falls on every layer, and switching the lamp on opens each tile it fell on:
+/// lamps left without one share, and as a level is left each lamp's state is stored under its object's name, which
+/// must be its own. A shadow falls on every layer, and switching the lamp on opens each tile it fell on:
 /// a hidden bridge too, and a tile another lamp still shades.
 /// </summary>
 public sealed class LampParts : ICheckRule
@@ -14,6 +15,7 @@ public sealed class LampParts : ICheckRule
     public void Check(CheckedContent content, ContentProblems problems)
     {
         var maps = new BakedMaps(content, problems);
+        var named = new List<(string Scene, ObjectPlan Lamp, ScenePlaces Places)>();
         foreach (var scene in content.Scenes)
         {
             var places = new ScenePlaces(scene);
@@ -23,10 +25,23 @@ public sealed class LampParts : ICheckRule
             {
                 CheckLamp(thing, places, saveIds, problems);
             }
+            named.AddRange(lamps.Select(thing => (scene.Name, thing, places)));
             if (maps.Exists && maps.Levels.TryGetValue(scene.Name, out var rig) && maps.Tiles(rig) is { } tiles)
             {
                 CheckShadows(lamps, places, tiles, problems);
             }
+        }
+        CheckNames(named, problems);
+    }
+
+    /// <summary>As a level is left each lamp's state is stored under its object's name, in one store for the whole game.</summary>
+    static void CheckNames(List<(string Scene, ObjectPlan Lamp, ScenePlaces Places)> named, ContentProblems problems)
+    {
+        foreach (var same in named.GroupBy(each => each.Lamp.Name).Where(group => group.Count() > 1))
+        {
+            var (_, lamp, places) = same.ElementAt(1);
+            problems.Add(Where(lamp, places),
+                $"The lamps {string.Join(", ", same.Select(each => $"\"{each.Places.PathOf(each.Lamp)}\" in {each.Scene}"))} share the name \"{same.Key}\", under which the game stores whether a lamp is on as its level is left, so one lamp's state overwrites another's. Give each its own name (\"rename\" renames a part of a prefab).");
         }
     }
 
