@@ -17,9 +17,14 @@ sealed class PostEffects : IDisposable
     readonly ShaderProgram outline;
     readonly ShaderProgram fishEye;
     readonly ShaderProgram finish;
+    readonly ShaderProgram soften;
     RenderTarget? scene;
     RenderTarget? spare;
     RenderTarget? mask;
+
+    // The pair a wide blur is worked in, at half the picture's size.
+    RenderTarget? half;
+    RenderTarget? halfSpare;
 
     // The grading and vignette that the picture of this frame is still to be shown with.
     bool grading;
@@ -36,6 +41,7 @@ sealed class PostEffects : IDisposable
         outline = new ShaderProgram(gl, "post.vert", "outline.frag");
         fishEye = new ShaderProgram(gl, "post.vert", "fisheye.frag");
         finish = new ShaderProgram(gl, "post.vert", "finish.frag");
+        soften = new ShaderProgram(gl, "post.vert", "soften.frag");
     }
 
     /// <summary>The cleared offscreen picture that the main pass draws into.</summary>
@@ -46,9 +52,13 @@ sealed class PostEffects : IDisposable
             scene?.Dispose();
             spare?.Dispose();
             mask?.Dispose();
+            half?.Dispose();
+            halfSpare?.Dispose();
             scene = new RenderTarget(gl, width, height);
             spare = new RenderTarget(gl, width, height);
             mask = new RenderTarget(gl, width, height);
+            half = new RenderTarget(gl, (width + 1) / 2, (height + 1) / 2);
+            halfSpare = new RenderTarget(gl, (width + 1) / 2, (height + 1) / 2);
         }
         scene.Clear(0, 0, 0, 1);
         return scene;
@@ -198,7 +208,9 @@ sealed class PostEffects : IDisposable
         scene?.Dispose();
         spare?.Dispose();
         mask?.Dispose();
-        foreach (var program in new[] { copy, blur, outline, fishEye, finish })
+        half?.Dispose();
+        halfSpare?.Dispose();
+        foreach (var program in new[] { copy, blur, outline, fishEye, finish, soften })
         {
             program.Dispose();
         }
@@ -225,11 +237,68 @@ sealed class PostEffects : IDisposable
         return null;
     }
 
+    /// <summary>A blur of at least this reach, in the picture's pixels, is worked at half its size.</summary>
+    const float HalfSizeReach = 2;
+
     /// <summary>
-    /// Both directions of the blur. With a band, the rows of the sharp middle are only copied across, and the second
-    /// direction writes back into the picture the first one read, whose middle already holds those very rows.
+    /// Both directions of the blur. A wide one is worked at half the picture's size, where it reads a quarter of the
+    /// pixels, and laid over the sharp picture; the rows a band keeps sharp are left out of it.
     /// </summary>
     RenderTarget Blurred(RenderTarget picture, float radius, float band)
+    {
+        if (radius < HalfSizeReach)
+        {
+            return BlurredAtFullSize(picture, radius, band);
+        }
+        var (low, high) = band > 0 ? SharpRows(half!.Height, band) : (0, 0);
+        half!.Bind();
+        copy.Use();
+        copy.Set("source", 0);
+        DrawFullScreen(picture.Texture);
+        BlurredInto(half, halfSpare!, radius / 2, band, Vector2.UnitX, low, high);
+        BlurredInto(halfSpare!, half, radius / 2, band, Vector2.UnitY, low, high);
+        var into = Other(picture);
+        into.Bind();
+        soften.Use();
+        soften.Set("source", 0);
+        soften.Set("blurred", 1);
+        soften.Set("radius", radius);
+        soften.Set("band", band);
+        gl.ActiveTexture(TextureUnit.Texture1);
+        gl.BindTexture(TextureTarget.Texture2D, half.Texture);
+        DrawFullScreen(picture.Texture);
+        return into;
+    }
+
+    /// <summary>One direction of a blur at half size; the rows between low and high, which stay sharp, are not drawn.</summary>
+    void BlurredInto(RenderTarget from, RenderTarget into, float radius, float band, Vector2 direction, int low, int high)
+    {
+        into.Bind();
+        blur.Use();
+        blur.Set("source", 0);
+        blur.Set("texel", new Vector2(1f / from.Width, 1f / from.Height));
+        blur.Set("direction", direction);
+        blur.Set("radius", radius);
+        blur.Set("band", band);
+        if (low >= high)
+        {
+            DrawFullScreen(from.Texture);
+            return;
+        }
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor(0, 0, (uint)into.Width, (uint)low);
+        DrawFullScreen(from.Texture);
+        gl.Scissor(0, high, (uint)into.Width, (uint)(into.Height - high));
+        DrawFullScreen(from.Texture);
+        gl.Disable(EnableCap.ScissorTest);
+    }
+
+    /// <summary>
+    /// Both directions of a narrow blur at the picture's own size. With a band, the rows of the sharp middle are only
+    /// copied across, and the second direction writes back into the picture the first one read, whose middle already
+    /// holds those very rows.
+    /// </summary>
+    RenderTarget BlurredAtFullSize(RenderTarget picture, float radius, float band)
     {
         var (low, high) = band > 0 ? SharpRows(picture.Height, band) : (0, 0);
         var across = BlurredOneWay(picture, radius, band, Vector2.UnitX, low, high, copyMiddle: true);
