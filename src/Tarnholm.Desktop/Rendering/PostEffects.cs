@@ -270,7 +270,7 @@ sealed class PostEffects : IDisposable
         return into;
     }
 
-    /// <summary>One direction of a blur at half size; the rows between low and high, which stay sharp, are not drawn.</summary>
+    /// <summary>One direction of a blur; the rows between low and high, which stay sharp, are not drawn.</summary>
     void BlurredInto(RenderTarget from, RenderTarget into, float radius, float band, Vector2 direction, int low, int high)
     {
         into.Bind();
@@ -318,28 +318,17 @@ sealed class PostEffects : IDisposable
 
     RenderTarget BlurredOneWay(RenderTarget picture, float radius, float band, Vector2 direction, int low, int high, bool copyMiddle)
     {
-        var into = Begin(blur, picture);
-        blur.Set("texel", new Vector2(1f / picture.Width, 1f / picture.Height));
-        blur.Set("direction", direction);
-        blur.Set("radius", radius);
-        blur.Set("band", band);
-        if (low >= high)
-        {
-            return Finish(picture, into);
-        }
-        gl.Enable(EnableCap.ScissorTest);
-        gl.Scissor(0, 0, (uint)into.Width, (uint)low);
-        DrawFullScreen(picture.Texture);
-        gl.Scissor(0, high, (uint)into.Width, (uint)(into.Height - high));
-        DrawFullScreen(picture.Texture);
-        if (copyMiddle)
+        var into = Other(picture);
+        BlurredInto(picture, into, radius, band, direction, low, high);
+        if (copyMiddle && low < high)
         {
             copy.Use();
             copy.Set("source", 0);
+            gl.Enable(EnableCap.ScissorTest);
             gl.Scissor(0, low, (uint)into.Width, (uint)(high - low));
             DrawFullScreen(picture.Texture);
+            gl.Disable(EnableCap.ScissorTest);
         }
-        gl.Disable(EnableCap.ScissorTest);
         return into;
     }
 
