@@ -133,6 +133,10 @@ public sealed class DarkLevels : ICheckRule
 
     static void CheckStarts(string scene, List<TileData> tiles, List<Held> lights, Source where, ContentProblems problems)
     {
+        foreach (var start in tiles.Where(tile => tile.start && tile.layer != "illumiLayer" && !lights.Exists(light => light.Tiles.Contains(tile))))
+        {
+            problems.Add(where, $"In the dark level {scene} no static light holds the start tile {TileWays.Describe(start)}: only a light keeps a start of a dark level open however the lights around it change. Put a StaticLight over it.");
+        }
         var starts = tiles.Where(tile => tile.start && !lights.Exists(light => light.Burns && light.Tiles.Contains(tile))).ToList();
         foreach (var block in MapBlock.Of(tiles).Where(block => block.IsLight))
         {

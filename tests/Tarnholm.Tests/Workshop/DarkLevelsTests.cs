@@ -39,8 +39,10 @@ public sealed class DarkLevelsTests
             .Select(tile => kind == "fenced" && tile.tile_index == new Vector2(9, 1) ? new TileData(9, 1, "ground") { block = true, message = "blocked" } : tile);
         string lantern = kind == "held" ? "\n  - { name: Lantern, position: [3.6, -1.2], StaticLight: {} }" : "";
         var problems = BlockPartsTests.Check(new DarkLevels(), tiles, "objects:\n  - { name: Rig, TrialRoomRig: { current_level: room, m_dark_level: true } }" + lantern);
+        // Without the lantern the start is also held by no light at all.
+        string unheld = "content/maps/room.map:1: In the dark level room no static light holds the start tile \"start\" (5, 1 on ground): only a light keeps a start of a dark level open however the lights around it change. Put a StaticLight over it.";
         Assert.Equal(
-            found ? ["content/maps/room.map:1: In the dark level room the start tile \"start\" (5, 1 on ground) lies in the light of the block on (12, 0 on ground), which darkens it when the light goes out. Keep the block's 9 x 9 square off it, or hold it with a static light that stays lit."] : [],
+            [.. kind == "held" ? [] : new[] { unheld }, .. found ? ["content/maps/room.map:1: In the dark level room the start tile \"start\" (5, 1 on ground) lies in the light of the block on (12, 0 on ground), which darkens it when the light goes out. Keep the block's 9 x 9 square off it, or hold it with a static light that stays lit."] : Array.Empty<string>()],
             problems);
     }
 
