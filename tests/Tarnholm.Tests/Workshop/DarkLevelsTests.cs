@@ -81,8 +81,23 @@ public sealed class DarkLevelsTests
         string scene = "objects:\n  - { name: Rig, TrialRoomRig: { current_level: room, m_dark_level: true } }\n  - { name: Lantern, StaticLight: {} }\n  - " + other;
         var problems = BlockPartsTests.Check(new ScaredHops(), Row(0, 20, 0), scene);
         string expected = kind == "fixed"
-            ? "scenes/room.yaml:4: The fixed light \"Fixed/Reach\" lies more than 13 steps from every other light, start and block light's reach in room, and a frightened run to or from a fixed light goes no farther: he is never sent to it. Bring another light nearer."
+            ? "scenes/room.yaml:4: The fixed light \"Fixed/Reach\" lies more than 13 steps from every other light and start, and more than 9 from every block light's reach, in room, and a frightened run to a fixed light goes no farther: he is never sent to it. Bring another light nearer."
             : "scenes/room.yaml:4: The static light \"Far\" goes out at times, and no other light, start or block light's reach lies within 7 steps of it in room, the farthest a frightened run goes when it does: he is left in the dark where he stood. Bring another light nearer.";
         Assert.Equal(found ? [expected] : [], problems);
+    }
+
+    [Theory]
+    [InlineData(14, false)]
+    [InlineData(15, true)]
+    public void A_fixed_light_near_only_a_block_light_lies_within_the_run_from_it(int corner, bool found)
+    {
+        // The fixed light holds (0, 0); the light block, cornered at (corner, 0), lights as far left as corner - 5.
+        var tiles = Row(0, corner - 3, 0).Concat(BlockPartsTests.Block(corner, 0, look: "block_light"));
+        string scene = "objects:\n  - { name: Rig, TrialRoomRig: { current_level: room, m_dark_level: true } }\n"
+            + "  - { name: Fixed, LightBlockStatic: {}, children: [{ name: Reach, CircleShape: { Radius: 0.2 }, StaticLight: {} }] }";
+        var problems = BlockPartsTests.Check(new ScaredHops(), tiles, scene);
+        Assert.Equal(
+            found ? ["scenes/room.yaml:3: The fixed light \"Fixed/Reach\" lies more than 13 steps from every other light and start, and more than 9 from every block light's reach, in room, and a frightened run to a fixed light goes no farther: he is never sent to it. Bring another light nearer."] : [],
+            problems);
     }
 }
