@@ -20,17 +20,25 @@ static class BenchVerb
     {
         var scripts = new Argument<FileInfo[]>("SCRIPT") { Description = "Play scripts of story levels (walkthrough/NN-*.play when none is given).", Arity = ArgumentArity.ZeroOrMore };
         var memory = new Option<bool>("--memory") { Description = "Instead, play walkthrough/story.play twice in one game, drawing every 60th frame, and print the peak memory of each play-through." };
-        var command = new Command("bench", "Measure the story levels: logic speed, loading, drawing, draw calls and allocation.") { scripts, memory };
-        command.SetAction(parsed => parsed.GetValue(memory) ? Memory() : Run(parsed.GetValue(scripts) is { Length: > 0 } given ? given : StoryScripts()));
+        var passes = new Option<int>("--passes") { Description = "How many times --memory plays the story.", DefaultValueFactory = _ => 2 };
+        passes.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int>() < 1)
+            {
+                result.AddError("--passes takes 1 or more.");
+            }
+        });
+        var command = new Command("bench", "Measure the story levels: logic speed, loading, drawing, draw calls and allocation.") { scripts, memory, passes };
+        command.SetAction(parsed => parsed.GetValue(memory) ? Memory(parsed.GetValue(passes)) : Run(parsed.GetValue(scripts) is { Length: > 0 } given ? given : StoryScripts()));
         return command;
     }
 
     /// <summary>
-    /// The story played twice in one game through the real renderer, a frame drawn every 60th game frame; the second
-    /// time from an empty save folder, as a player starting a new game would. Prints the process's peak resident
+    /// The story played twice (or as often as asked) in one game through the real renderer, a frame drawn every 60th
+    /// game frame; each time from an empty save folder, as a player starting a new game would. Prints the process's peak resident
     /// memory over each play-through (Linux, where the peak can be set back between them).
     /// </summary>
-    static int Memory()
+    static int Memory(int passes)
     {
         var workspace = Workspace.Find();
         var story = new FileInfo(Path.Combine(workspace.Root, "walkthrough", "story.play"));
@@ -47,7 +55,7 @@ static class BenchVerb
             return true;
         });
         int failed = 0;
-        for (int pass = 1; pass <= 2; pass++)
+        for (int pass = 1; pass <= passes; pass++)
         {
             DataFolder.UseThrowAway("tarnholm-bench");
             SetPeakBack();
