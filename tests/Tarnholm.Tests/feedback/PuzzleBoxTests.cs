@@ -283,7 +283,7 @@ public class PuzzleBoxTests
     public static TheoryData<string, string> Boxes()
     {
         var cases = new TheoryData<string, string>();
-        foreach (string box in new[] { "box_one", "box_timed", "box_legs", "box_key", "box_locked", "box_lever", "gate_box", "gate_box_far" })
+        foreach (string box in new[] { "box_one", "box_timed", "box_legs", "box_key", "box_locked", "box_lever", "gate_box", "gate_box_far", "gate_box_key" })
         {
             cases.Add(box, "keys");
             cases.Add(box, "mouse");
@@ -313,10 +313,10 @@ public class PuzzleBoxTests
                 trial.Step(1.2f);
                 Begin("Quick");
                 break;
-            case "box_locked":
+            case "box_locked" or "gate_box_far":
                 Begin("BallX");
                 break;
-            case "box_legs":
+            case "box_legs" or "gate_box_key":
                 while (trial.Level.isOsfPlaying() && OSFEnergyBall.allEnergyBalls.Count > 0)
                 {
                     Begin("Ball");
