@@ -62,8 +62,8 @@ public partial class LetterJoinWindow : OnScreenFeedback
         {
             return;
         }
-        Fade(right, false, 2).OnComplete(isTouch ? () => canUpdate = true : combine);
-        Fade(left, false, 2);
+        FadeLinear(right, false, 2).OnComplete(isTouch ? () => canUpdate = true : combine);
+        FadeLinear(left, false, 2);
     }
 
     /// <summary>The halves slide together and meet at the camera's x.</summary>
@@ -86,10 +86,10 @@ public partial class LetterJoinWindow : OnScreenFeedback
     {
         Sound(isTouch ? "locket_open" : "letter");
         deactivateInteractionPoint();
-        right?.ColorTo(LevelManager.spriteColor(right, true), 2).Delay(isTouch ? 2 : 0);
+        right?.ColorTo(LevelManager.spriteColor(right, true), 2).Ease(Ease.Linear).Delay(isTouch ? 2 : 0);
         if (left != null)
         {
-            Fade(left, true, 2).OnComplete(end);
+            FadeLinear(left, true, 2).OnComplete(end);
         }
     }
 

@@ -31,8 +31,8 @@ public class LockerOSF : OnScreenFeedback
         {
             return;
         }
-        Fade(window_sprite, false, 2);
-        Fade(window_sprite, true, 2).Delay(2).OnComplete(end);
+        FadeLinear(window_sprite, false, 2);
+        FadeLinear(window_sprite, true, 2).Delay(2).OnComplete(end);
     }
 
     /// <summary>Hands back like every window, so the overlay, the blur and a phone's cursor lock go too.</summary>

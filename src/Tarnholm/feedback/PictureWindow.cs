@@ -64,7 +64,7 @@ public class PictureWindow : OnScreenFeedback
         deactivateInteractionPoint();
         if (window_sprite != null)
         {
-            Fade(window_sprite, true, look.FadeOutSeconds).OnComplete(end);
+            FadeLinear(window_sprite, true, look.FadeOutSeconds).OnComplete(end);
         }
     }
 

@@ -97,6 +97,44 @@ public class CloseUpTests
         Assert.Null(trial.Runtime.Find("OSFHighlight"));
     }
 
+    /// <summary>
+    /// The pictures that come and go by their alpha alone fade at an even pace: half way through a fade they are
+    /// half seen. The shoes and the letter halves come in with the usual ease and go at an even pace.
+    /// </summary>
+    [Theory]
+    [InlineData("locket", false, 1.0f)]
+    [InlineData("letter_combi", false, 1.0f)]
+    [InlineData("Shoe1", true, 0.5f)]
+    [InlineData("Shoe2", true, 1.0f)]
+    [InlineData("letter_left", true, 1.0f)]
+    public void A_picture_fades_at_an_even_pace(string name, bool putAway, float halfWay)
+    {
+        using var trial = new FeedbackTrial();
+        trial.Start();
+        trial.Play(name);
+        if (putAway)
+        {
+            trial.Step(5, () => trial.Current is { canClose: true });
+            var spot = Assert.Single(trial.Current!.highlights);
+            trial.PointAt(spot.Object);
+            Input.KeyDown(Key.Space);
+            trial.Frame();
+            Input.KeyUp(Key.Space);
+        }
+        var picture = trial.Current switch
+        {
+            PictureWindow window => window.window_sprite,
+            LockerOSF locket => locket.window_sprite,
+            LetterJoinWindow letter => letter.left,
+            _ => null,
+        };
+        Assert.NotNull(picture);
+
+        trial.Step(halfWay);
+
+        Assert.Equal(0.5f, picture.Color.A, 0.05f);
+    }
+
     /// <summary>A drawer, and what lies in it, stand whole in the view once it is ready, and the cursor is drawn over them.</summary>
     [Theory]
     [InlineData("drawerLocket")]
