@@ -9,9 +9,6 @@ public class Hatch : Component
 
     public Tween? hatch_tween;
 
-    /// <summary>Set once its puzzle has opened it.</summary>
-    public bool opened { get; private set; }
-
     public void fadeHatch()
     {
         if (!hatch_sprite_lit.IsAlive())
@@ -24,7 +21,6 @@ public class Hatch : Component
 
     public void openHatch()
     {
-        opened = true;
         if (hatch_sprite == null)
         {
             return;
