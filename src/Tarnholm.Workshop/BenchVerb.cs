@@ -50,7 +50,7 @@ static class BenchVerb
         {
             if (++frames % 60 == 0)
             {
-                screen.Render(runtime, Width, Height);
+                screen.Draw(runtime, Width, Height);
             }
             return true;
         });

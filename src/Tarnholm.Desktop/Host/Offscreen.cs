@@ -10,6 +10,7 @@ public sealed class Offscreen : IDisposable
 
     readonly GameWindow window;
     readonly Renderer renderer;
+    RenderTarget? kept;
 
     public Offscreen()
     {
@@ -50,6 +51,22 @@ public sealed class Offscreen : IDisposable
         return target.Read();
     }
 
+    /// <summary>
+    /// Draws the frame as it stands now into a target kept from call to call, and waits until it is drawn, as a
+    /// window's frame would be: for measures of drawing, where reading the pixels back would only add its own cost.
+    /// </summary>
+    public void Draw(Runtime runtime, int width, int height)
+    {
+        window.MakeCurrent();
+        if (kept is not { } target || target.Width != width || target.Height != height)
+        {
+            kept?.Dispose();
+            kept = target = new RenderTarget(window.Gl, width, height);
+        }
+        renderer.Render(runtime, target.Framebuffer, width, height);
+        window.Gl.Finish();
+    }
+
     /// <summary>Renders the frame and writes it as a PNG file.</summary>
     public void Save(Runtime runtime, int width, int height, string pngPath) =>
         Png.Write(pngPath, width, height, Render(runtime, width, height));
@@ -63,6 +80,7 @@ public sealed class Offscreen : IDisposable
 
     public void Dispose()
     {
+        kept?.Dispose();
         renderer.Dispose();
         window.Dispose();
         if (shared == this)
