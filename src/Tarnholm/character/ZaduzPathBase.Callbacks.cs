@@ -395,9 +395,15 @@ public abstract partial class ZaduzPathBase
         }
     }
 
-    public void turnOnLight(string a_argument)
-    {
-    }
+    /// <summary>Three seconds on, the level's first lamp switches as if the player had used it.</summary>
+    public void turnOnLight(string a_argument) =>
+        Timer(new SceneObject("LightTimer"), 3).OnComplete(() =>
+        {
+            if (LevelManager.instance?.m_lamps.FirstOrDefault() is { } lamp && lamp.IsAlive())
+            {
+                lamp.forceTurnOn = true;
+            }
+        });
 
     public void flipMirror(string a_argument)
     {
