@@ -203,10 +203,10 @@ public abstract partial class ZaduzPathBase
         level?.prevUndergroundWp(a_name);
     }
 
+    /// <summary>Sends him to the level's goal over walkable tiles; with no such way he goes on as he was.</summary>
     public void goForGoal(string a_argument)
     {
         ClearMessage();
-        resetTraverseData();
         if (manager.walkTo(level?.m_goal_tile, true, null))
         {
             setState(ZaduzWalk.ZaduzState.traverse);

@@ -1,6 +1,6 @@
 namespace Tarnholm.Tests.Character;
 
-/// <summary>Where he goes when the level changes under him and no exit can be reached.</summary>
+/// <summary>Where he goes next when the exit cannot be reached over walkable tiles.</summary>
 public class ReplanTests
 {
     [Fact]
@@ -15,5 +15,18 @@ public class ReplanTests
 
         Assert.Equal("far", trial.Level.m_current_path?[^1].owner?.tile_data.name);
         Assert.Equal(ZaduzWalk.ZaduzState.traverse, path.getState());
+    }
+
+    [Fact]
+    public void A_goal_he_cannot_reach_over_walkable_tiles_leaves_him_on_the_walk_he_had()
+    {
+        using var trial = HeroTrial.Run("hero_rest", 60, walk => walk.startDelay = 100);
+        trial.For(0.2f);
+        var far = trial.Level.tileFromName("far", "")!;
+        Assert.True(trial.Manager.walkTo(far, true, null));
+
+        Assert.False(trial.PathLogic.doCallback("callback:goForGoal"));
+
+        Assert.Same(far, trial.Level.m_current_path?[^1].owner);
     }
 }
