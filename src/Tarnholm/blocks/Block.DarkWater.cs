@@ -20,7 +20,7 @@ public sealed partial class Block
         mansionportal ??= Manager?.Runtime.FindWithTag("MansionPortal")?.Get<MansionPortal>();
         if (!zaduzInDarkWater && mansionportal?.updateEndTriggers(this) == true)
         {
-            LevelLog.Debug("Pulled by portal");
+            LevelLog.DebugError("Pulled by portal");
             setDirectionSprites(0, 0);
             a_portal = true;
             return true;

@@ -49,7 +49,11 @@ public sealed partial class Block
             {
                 tile.LOCKED = false;
                 tile.DISABLED = true;
-                leftInDark |= tile.hasZaduz;
+                if (tile.hasZaduz)
+                {
+                    LevelLog.DebugError("hasZaduz 1");
+                    leftInDark = true;
+                }
                 if (path is { Count: > 0 } && path[^1].owner?.index == tile.index)
                 {
                     a_destination = tile;

@@ -31,7 +31,12 @@ public sealed partial class BlockLight
             return;
         }
         cancelPulse();
-        SetSpriteAlpha(Math.Clamp(sprite.Color.A + Clock.DeltaTime * (lightSpeed * -5 * alphaAtCancelPulse), 0, 1));
+        float alpha = Math.Clamp(sprite.Color.A + Clock.DeltaTime * (lightSpeed * -5 * alphaAtCancelPulse), 0, 1);
+        SetSpriteAlpha(alpha);
+        if (MenuManager.isDebugMode)
+        {
+            LevelLog.DebugError("New  alpha " + alpha);
+        }
     }
 
     void Dim(Block block)

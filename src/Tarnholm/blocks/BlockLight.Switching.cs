@@ -94,6 +94,7 @@ public sealed partial class BlockLight
     /// <summary>Switches the light off now; a_change_to is the light just switched on instead, if any.</summary>
     public void turnOff(SceneObject? a_change_to, bool a_affect_zaduz)
     {
+        LevelLog.DebugError("turn off");
         if (Manager is { } manager && manager.active_block_light == Object)
         {
             manager.active_block_light = null;
@@ -108,14 +109,17 @@ public sealed partial class BlockLight
         bool inDark = m_block.illuminate(0, false, a_change_to, false);
         if (!inDark || Zaduz.inst is not { scared: false } character)
         {
+            LevelLog.DebugError((Zaduz.inst?.hasBlock != null ? "has block " : "no block ") + "Has illumi " + inDark + " Scared " + (Zaduz.inst?.scared ?? false));
             return;
         }
+        LevelLog.DebugError(a_change_to != null ? "Change to 1" : "Change to 2");
         if (a_change_to != null ? RunToLight(a_change_to, left, character) : RunToNearestLight(character))
         {
             return;
         }
         if (a_affect_zaduz)
         {
+            LevelLog.DebugError("Change to 3");
             character.scared = false;
             Sleeper.Path?.setIdle(null, null, true);
         }

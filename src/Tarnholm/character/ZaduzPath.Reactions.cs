@@ -25,7 +25,8 @@ public partial class ZaduzPath
     public override void handleChangeOnTraverse()
     {
         resetTraverseData();
-        if (manager.walkTo(level?.getClosestGoal(null, true, null, true), true, null))
+        if (manager.walkTo(level?.getClosestGoal(null, true, null, true), true, null)
+            || manager.walkTo(PickUp.closestToZaduz(), true, null))
         {
             setState(ZaduzWalk.ZaduzState.traverse);
             return;

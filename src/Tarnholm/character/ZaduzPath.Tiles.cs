@@ -49,7 +49,7 @@ public partial class ZaduzPath
         {
             zaduz.at_gate = true;
             a_tile.visited = true;
-            NearestFence(a_tile)?.Get<SpriteAnimator>()?.Play();
+            NearestFence(a_tile)?.Get<Fence>()?.play();
         }
         return true;
     }

@@ -203,10 +203,10 @@ public abstract partial class ZaduzPathBase
         level?.prevUndergroundWp(a_name);
     }
 
+    /// <summary>Sends him to the level's goal over walkable tiles; with no such way he goes on as he was.</summary>
     public void goForGoal(string a_argument)
     {
         ClearMessage();
-        resetTraverseData();
         if (manager.walkTo(level?.m_goal_tile, true, null))
         {
             setState(ZaduzWalk.ZaduzState.traverse);
@@ -395,9 +395,15 @@ public abstract partial class ZaduzPathBase
         }
     }
 
-    public void turnOnLight(string a_argument)
-    {
-    }
+    /// <summary>Three seconds on, the level's first lamp switches as if the player had used it.</summary>
+    public void turnOnLight(string a_argument) =>
+        Timer(new SceneObject("LightTimer"), 3).OnComplete(() =>
+        {
+            if (LevelManager.instance?.m_lamps.FirstOrDefault() is { } lamp && lamp.IsAlive())
+            {
+                lamp.forceTurnOn = true;
+            }
+        });
 
     public void flipMirror(string a_argument)
     {

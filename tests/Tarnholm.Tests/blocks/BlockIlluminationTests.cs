@@ -41,6 +41,21 @@ public sealed class BlockIlluminationTests
     }
 
     [Fact]
+    public void A_block_takes_only_the_two_shaders_it_knows_and_keeps_its_material_for_any_other_name()
+    {
+        var trial = DarkField(second: false);
+        var block = trial.Block;
+        var drawn = block.Object.GetAllInChildren<Sprite>(true).ToList();
+
+        block.setShader("LitPremulVertexColor");
+        block.setShader("NoSuchShader");
+        Assert.All(drawn, sprite => Assert.Equal(Sprite.Lit, sprite.Material));
+
+        block.setShader("PremulVertexColor");
+        Assert.All(drawn, sprite => Assert.Equal(Sprite.Unlit, sprite.Material));
+    }
+
+    [Fact]
     public void Tiles_two_lights_share_stay_open_until_both_are_off()
     {
         var trial = DarkField(second: true);

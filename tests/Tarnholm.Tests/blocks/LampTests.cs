@@ -56,6 +56,21 @@ public sealed class LampTests
     }
 
     [Fact]
+    public void A_tile_can_have_the_first_lamp_switched_on_three_seconds_later_with_the_cursor_far_away()
+    {
+        var trial = RoomWithCamera();
+        var lamp = MakeLamp(trial, trial.At(5, 1), 0.7f, on: false);
+        trial.Cursor.Transform.Position = new Vector3(trial.At(0, 0).tile_data.position, 0);
+
+        Assert.False(trial.Walk.m_zaduz_path.doCallback("callback:turnOnLight"));
+        trial.Seconds(2.9f);
+        Assert.False(lamp.isOn);
+        trial.Seconds(0.2f);
+        Assert.True(lamp.isOn);
+        Assert.False(lamp.forceTurnOn);
+    }
+
+    [Fact]
     public void Lamps_of_one_id_are_lit_one_at_a_time()
     {
         var trial = RoomWithCamera();

@@ -144,4 +144,21 @@ public sealed class DoorSwitchTests
         fence.play();
         Assert.False(fence.Object.Get<SpriteAnimator>()!.IsPlaying);
     }
+
+    [Fact]
+    public void Walking_through_an_open_fence_gate_parts_the_fence_with_its_sounds_once()
+    {
+        using var trial = InteractableTrial.Start("- { prefab: fence, name: Fence, cell: [3, 0] }", "SL.D");
+        var gate = trial.Tile("gate");
+        gate.tile_data.message = "fence";
+        trial.Tile("Left").tile_data.single_linked = true;
+        trial.PressTrigger("Left");
+        var path = (ZaduzPath)Zaduz.inst!.zaduz_walk!.m_zaduz_path;
+        var mixer = trial.Runtime.System<Mixer>();
+
+        Assert.True(path.canWalkTile(gate, trial.Level.tileFromIndex(2, 0, "", "")));
+        Assert.True(trial.Get<Fence>("Fence").hasPlayed);
+        Assert.True(mixer.IsPlaying("gate") && mixer.IsPlaying("fence_unlock"));
+        Assert.True(gate.visited);
+    }
 }
