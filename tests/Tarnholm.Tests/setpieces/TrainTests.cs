@@ -81,6 +81,32 @@ public sealed class TrainTests : IDisposable
         Assert.Equal(cargoAt + 1, Cargo.current_tile!.xIndex);
     }
 
+    [Fact]
+    public void A_coupling_leaves_the_boarding_tile_shut_until_a_step_ends_where_he_may_get_off()
+    {
+        Board();
+        Cargo.current_tile = Lane(6);
+        var jetty = Level.tileFromName("jetty_board")!;
+        Assert.False(jetty.DISABLED);
+        Input.KeyDown(Key.Right);
+        stage.Step(1, () => Raft.connected_train != null);
+
+        Assert.Equal(3, Raft.current_tile!.xIndex);
+        Assert.Null(Raft.m_upper_tile);
+        Assert.True(jetty.DISABLED);
+    }
+
+    [Fact]
+    public void The_music_of_a_raft_plays_on_its_first_selection_only_and_joins_the_level_music()
+    {
+        Board();
+        Assert.Equal("", Raft.music_on_start);
+        Assert.Single(LevelManager.instance!.m_background_music, "raft_lapping");
+        Raft.activate(false);
+        Raft.activate(false);
+        Assert.Single(LevelManager.instance!.m_background_music, "raft_lapping");
+    }
+
     /// <summary>Two tiles ahead is too near to couple; the raft stops short of the other instead of rolling through it.</summary>
     [Fact]
     public void A_raft_stops_short_of_a_raft_standing_in_its_way()
