@@ -70,7 +70,7 @@ public partial class ZaduzWalk
         Transform.SetParent(null);
     }
 
-    /// <summary>A rung bell, or the level's first start. True when the lying start holds him.</summary>
+    /// <summary>A rung bell, or the level's first start. True when the first start ends the frame: lying down or aboard a train.</summary>
     bool BellOrFirstStart()
     {
         var zaduz = Zaduz.inst!;
@@ -116,7 +116,7 @@ public partial class ZaduzWalk
         }
     }
 
-    /// <summary>The first frame of the level: on the start tile, lying down, on a train, or choosing a target.</summary>
+    /// <summary>The first frame of the level: on the start tile, lying down, on a train, or choosing a target. True when lying or aboard.</summary>
     bool FirstStart(LevelManager manager)
     {
         LevelLog.Debug("Start first run");
@@ -134,7 +134,8 @@ public partial class ZaduzWalk
         manager.isWalking = false;
         if (BoardAtStart(manager, start))
         {
-            return false;
+            // Aboard, the train steers him from now on: his path logic must not plan a walk in this same frame.
+            return true;
         }
         if (ZaduzPathBase.isTargetTile(start))
         {

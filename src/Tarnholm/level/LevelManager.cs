@@ -128,7 +128,6 @@ public partial class LevelManager : Component
     public List<WoodenTower> m_wooderTowers = [];
     public List<HealingShrine> healShrines = [];
 
-    /// <summary>The first block of the level whose collider's bounds hold the point (its x and y).</summary>
     /// <summary>The first block whose box holds the point; asked every frame by each bell, so it makes no closure.</summary>
     public Block? coveredByBlock(Vector3 a_position)
     {
@@ -150,7 +149,14 @@ public partial class LevelManager : Component
     /// <summary>The game camera of the rig.</summary>
     public TarnholmCamera? camera => m_camera;
 
-    public Level? getCurrentLevel() => m_current_level;
+    public Level? getCurrentLevel()
+    {
+        if (m_current_level == null)
+        {
+            LevelLog.Debug("NO LEVEL");
+        }
+        return m_current_level;
+    }
 
     /// <summary>
     /// The level object comes before the scene's own objects, so the visibility layers are emptied here, before the

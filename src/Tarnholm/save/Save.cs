@@ -2,7 +2,7 @@ namespace Tarnholm;
 
 /// <summary>
 /// The player's progress and the game's named values. Values set in this run are read from memory;
-/// every write also goes to the platform's preference Preferences.
+/// every write also goes to the platform's preference store.
 /// </summary>
 public static partial class Save
 {

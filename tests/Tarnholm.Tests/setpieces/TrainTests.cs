@@ -221,6 +221,19 @@ public sealed class TrainTests : IDisposable
     public void A_pending_repeat_decides_the_move_whatever_the_angle() =>
         Assert.Equal("down", new Train { auto_move = "down" }.moveWordOf(45, true));
 
+    /// <summary>A level that starts him on a lift hands him to it on its first frame; his own path logic waits for the ride.</summary>
+    [Fact]
+    public void Starting_on_a_lift_boards_it_and_leaves_his_path_logic_alone_that_frame()
+    {
+        stage.Start("a1_underground_elevator");
+        var walk = Zaduz.inst!.zaduz_walk!;
+
+        Assert.False(LevelManager.instance!.isWalking);
+        Assert.True(walk.dontUpdate);
+        Assert.Same(stage.Get<Train>("Lift").Transform, walk.Transform.Parent);
+        Assert.Equal(0, ((ZaduzPath)walk.m_zaduz_path).m_idle_timer);
+    }
+
     static string ScriptFile([CallerFilePath] string here = "") =>
         Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "..", "..", "..", "walkthrough", "trial_train.play"));
 
