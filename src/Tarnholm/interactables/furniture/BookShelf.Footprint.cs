@@ -153,6 +153,7 @@ public sealed partial class BookShelf
         }
         Manager?.FadeSoundGroupToVolume("furniture_drag", 0, 0.5f, true, false, null);
         isMoving = false;
+        bool pictureWasWhole = portal_apartment is { started: true };
         portal_apartment?.checkResult();
         if (forceDisable)
         {
@@ -161,6 +162,12 @@ public sealed partial class BookShelf
         if (MenuManager.isTouch)
         {
             SetArrowsAlpha(0);
+        }
+        if (pictureWasWhole)
+        {
+            // The first step of this slide stopped him on his way to the portal; nothing else would send him again.
+            portal_apartment!.sendToPortal();
+            return;
         }
         if (Zaduz.inst is not { canGoToWaypoint: true } || runningForSign || portal_apartment is { started: true })
         {

@@ -71,6 +71,19 @@ public class PortalApartment : Component
         }
     }
 
+    /// <summary>Sends him to the portal again once the picture is whole, unless he already floats before it.</summary>
+    public void sendToPortal()
+    {
+        if (!started || portal_tile_name.Length == 0 || portal_tile == null)
+        {
+            return;
+        }
+        if (Manager?.walkTo(portal_tile, true, null) == true)
+        {
+            Sleeper.Path?.setState(ZaduzWalk.ZaduzState.traverse);
+        }
+    }
+
     public void hideGhosts()
     {
         Cancel(nameof(setNewGhost));

@@ -44,6 +44,28 @@ public sealed class FurnitureSceneTests() : ContentScene("trial_furniture")
         Assert.True(Until(() => Level.getZaduzTile()?.tile_data.name == "goal", 8));
     }
 
+    /// <summary>
+    /// Once the flat's picture is whole the first step of a slide still stops him, so the slide has to send him to the
+    /// portal again: it once left him standing for good.
+    /// </summary>
+    [Fact]
+    public void A_slide_after_the_picture_is_whole_sends_him_to_the_portal_again()
+    {
+        var picture = new SceneObject("Picture").Add<PortalApartment>();
+        picture.portal_tile_name = "goal";
+        Shelf.portal_apartment = picture;
+        Seconds(0.2f);
+        Assert.True(picture.started);
+        Assert.Empty(Level.getPathTo(Level.tileFromName("goal")!, true, null, null));
+
+        TakeHold();
+        Tap(Key.Up);
+        Tap(Key.Up);
+        Tap(Key.Space, 0.1f);
+
+        Assert.True(Until(() => Level.getZaduzTile()?.tile_data.name == "goal", 8));
+    }
+
     /// <summary>Keys by the piece's axis: along y Right does nothing and Left goes to y - 1; along x Down does nothing.</summary>
     [Theory]
     [InlineData(true, Key.Up, 5, 3)]
