@@ -223,6 +223,10 @@ public sealed partial class Block
         {
             orb.updateZ();
         }
+        foreach (var fence in Manager?.m_timed_switch_fence ?? [])
+        {
+            fence.updateZ();
+        }
     }
 
     void BoostOne(Tile? a_tile, int a_k, float a_z, Tile a_move_tile)

@@ -114,6 +114,44 @@ public sealed class BlockFootprintTests
         Assert.Same(trial.At(5, 5), Zaduz.inst!.onTile);
         Assert.False(trial.At(5, 4).hasZaduz);
     }
+
+    [Fact]
+    public void A_gate_on_a_tile_along_the_blocks_front_edges_is_drawn_in_front_of_it_raised_or_shut_and_only_there()
+    {
+        var trial = BlockTrial.Ground(["............", "............", "............", "............", "......B.....", "............", "S..........."]);
+        var block = trial.Block;
+        var corner = block.m_current_tile!;
+        // One gate beside the block's right face, one before its left face, one behind it.
+        var right = Gate(trial, trial.At(corner.xIndex + 1, corner.yIndex + 2));
+        var left = Gate(trial, trial.At(corner.xIndex - 2, corner.yIndex - 1));
+        var behind = Gate(trial, trial.At(corner.xIndex - 3, corner.yIndex + 1));
+        // The block steps away and back while the right gate rises.
+        Assert.True(block.moveBlock(0, 1, 0.6f, 0.3f, false, -1));
+        trial.Seconds(0.7f);
+        right.open();
+        Assert.True(block.moveBlock(0, -1, -0.6f, -0.3f, false, -1));
+        trial.Seconds(1.2f);
+
+        float blockZ = block.Transform.Position.Z;
+        Assert.True(right.Transform.Position.Z < blockZ);
+        Assert.True(left.Transform.Position.Z < blockZ);
+        Assert.True(behind.Transform.Position.Z > blockZ);
+        Assert.Equal(right.start_y + 1.3f, right.Transform.Position.Y, 3);
+
+        // A step west leaves the right gate behind the block's new footprint, at its own depth again.
+        float own = trial.At(corner.xIndex + 1, corner.yIndex + 2).z_safe;
+        Assert.True(block.moveBlock(-1, 0, -0.6f, 0.3f, false, -1));
+        trial.Seconds(0.7f);
+        Assert.Equal(own, right.Transform.Position.Z, 4);
+    }
+
+    static TimedSwitchFence Gate(BlockTrial trial, Tile tile)
+    {
+        var gate = new SceneObject("gate").Add(new TimedSwitchFence { name = "gate", move_height = 1.3f });
+        gate.Transform.Position = new Vector3(tile.tile_data.position, tile.z_safe);
+        trial.Step();
+        return gate;
+    }
 }
 
 public sealed class BlockScriptedMoveTests

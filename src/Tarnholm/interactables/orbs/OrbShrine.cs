@@ -45,7 +45,8 @@ public partial class OrbShrine : Component
         }
     }
 
-    public void closeDown()
+    /// <summary>Closes the shrine; <paramref name="a_choose_walk"/> false leaves him the walk he is on.</summary>
+    public void closeDown(bool a_choose_walk = true)
     {
         active = false;
         CurrentCircle?.Object.SetActive(false);
@@ -57,7 +58,10 @@ public partial class OrbShrine : Component
         {
             Character.tempUpgrade = "";
         }
-        ChooseWalk(reopen: false);
+        if (a_choose_walk)
+        {
+            ChooseWalk(reopen: false);
+        }
     }
 
     public void resetOrbs()
@@ -104,7 +108,8 @@ public partial class OrbShrine : Component
         }
         if (tile != null && !tile.hasZaduz)
         {
-            closeDown();
+            // A bell that called him off the stone keeps him: a walk chosen now would turn him back onto it.
+            closeDown(a_choose_walk: Character?.zaduz_walk?.m_zaduz_path?.getState() != ZaduzWalk.ZaduzState.traverse);
             return;
         }
         int chosen = QualifyingOrb();

@@ -17,6 +17,8 @@ public class TimedSwitchFence : Component
     public Tween? complete_tween;
     public Tween? complete_light_tween;
     public float start_y;
+    float start_z;
+    Tile? ground;
 
     public void open()
     {
@@ -59,7 +61,9 @@ public class TimedSwitchFence : Component
     {
         sprite = Object.Get<Sprite>();
         start_y = Transform.Position.Y;
+        start_z = Transform.Position.Z;
         LevelManager.instance?.m_timed_switch_fence.Add(this);
+        updateZ();
         if (coveringOrb != null)
         {
             coveringOrb.Enabled = false;
@@ -76,11 +80,31 @@ public class TimedSwitchFence : Component
 
     protected override void OnDestroy() => LevelManager.instance?.m_timed_switch_fence.Remove(this);
 
+    /// <summary>Sorts the gate with the tile it stands on. A block draws the tiles along its two lower screen edges
+    /// in front of itself, and a gate standing on one of them stands in front of the block too, raised or shut.</summary>
+    public void updateZ()
+    {
+        ground ??= GroundTile();
+        if (ground != null)
+        {
+            Transform.Position = Transform.Position with { Z = start_z + ground.z_value - ground.z_safe };
+        }
+    }
+
+    /// <summary>The tile at the gate's foot: at its place, on the layer nearest its depth.</summary>
+    Tile? GroundTile()
+    {
+        var foot = new Vector2(Transform.Position.X, start_y);
+        return LevelManager.instance?.getCurrentLevel()?.AllTiles
+            .Where(tile => Vector2.Distance(tile.tile_data.position, foot) < 0.01f && MathF.Abs(tile.z_safe - start_z) < 5)
+            .MinBy(tile => MathF.Abs(tile.z_safe - start_z));
+    }
+
     void MoveTo(float a_y, float a_delay)
     {
         var mover = sprite.IsAlive() ? sprite!.Transform : Transform;
-        var at = mover.Position;
-        tween = mover.MoveTo(at with { Y = a_y }, 1).Delay(a_delay);
+        // Only the height is tweened: a block's step may change the gate's depth while it moves.
+        tween = mover.MoveY(a_y, 1).Delay(a_delay);
     }
 
     void ShowCompletion(float a_alpha, float a_delay, bool a_orb)
