@@ -13,7 +13,9 @@ public static class DataFolder
         {
             if (path == null)
             {
-                path = throwAway = System.IO.Path.Combine(System.IO.Path.GetTempPath(), $"tarnholm-{Environment.ProcessId}");
+                // A folder of its own, made new: one named by the process id alone may be an earlier process's,
+                // left with its saves by a hard stop.
+                path = throwAway = Directory.CreateTempSubdirectory($"tarnholm-{Environment.ProcessId}-").FullName;
             }
             Directory.CreateDirectory(path);
             return path;

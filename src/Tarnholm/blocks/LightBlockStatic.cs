@@ -286,13 +286,18 @@ public sealed partial class LightBlockStatic : Component
         }
     }
 
-    /// <summary>Sends the character to the light just switched on, along at most 13 nodes.</summary>
+    /// <summary>
+    /// Sends the character to the light just switched on, along at most 13 nodes. He is scared for the search, which
+    /// then crosses the dark; a light out of reach leaves him as scared as he was, so that no later walk of his
+    /// crosses the dark as a run would.
+    /// </summary>
     static void SendTo(SceneObject a_change_to)
     {
         if (Manager?.getCurrentLevel() is not { } level || Zaduz.inst is not { } character)
         {
             return;
         }
+        bool wasScared = character.scared;
         if (a_change_to.Get<LightBlockStatic>() is { } fixedLight)
         {
             if (fixedLight.closestTile() is not { } target)
@@ -308,6 +313,10 @@ public sealed partial class LightBlockStatic : Component
                 level.m_path_index = -1;
                 Sleeper.Path?.setState(ZaduzWalk.ZaduzState.traverse);
             }
+            else
+            {
+                character.scared = wasScared;
+            }
             return;
         }
         if (a_change_to.Get<BlockLight>()?.m_block is not { mid_tile: { } mid } next
@@ -321,6 +330,10 @@ public sealed partial class LightBlockStatic : Component
         {
             Unpause();
             Sleeper.Path?.setState(ZaduzWalk.ZaduzState.traverse);
+        }
+        else
+        {
+            character.scared = wasScared;
         }
     }
 

@@ -138,4 +138,40 @@ public sealed class StaticLightTests
         Assert.True(east.isOn);
         Assert.Same(east.Object, BlockTrial.Manager.active_block_light);
     }
+
+    /// <summary>
+    /// Lit while another burns, a fixed light beyond a run's reach calls nobody: standing in the dark, he stays as calm
+    /// as he was, and a later walk of his finds no way through the dark (as he would walk out of a dark level unled);
+    /// standing in the light that went out, he still flees it, to the lantern two steps off.
+    /// </summary>
+    [Theory]
+    [InlineData(4, 4, 0, 8, false)]
+    [InlineData(1, 7, 1, 7, true)]
+    public void A_fixed_light_out_of_reach_leaves_him_scared_only_when_the_light_he_stood_in_went_out(int nearX, int nearY, int heroX, int heroY, bool flees)
+    {
+        var trial = DarkField();
+        var near = Fixed(trial, nearX, nearY);
+        var far = Fixed(trial, 15, 0);
+        Light(trial, 4, 7, 0).addLightTiles = false;
+        var hero = trial.At(heroX, heroY);
+        trial.Level.setStartTile(hero, false);
+        trial.Stand(hero);
+        trial.Step(2);
+        near.highlightinterface!.isHighlighted = true;
+        trial.Step();
+        Assert.True(near.isOn);
+
+        near.highlightinterface.isHighlighted = false;
+        far.highlightinterface!.isHighlighted = true;
+        trial.Step();
+
+        Assert.True(far.isOn);
+        Assert.False(near.isOn);
+        Assert.Equal(flees, Zaduz.inst!.scared);
+        Assert.Equal(flees, trial.Level.m_current_path != null);
+        if (!flees)
+        {
+            Assert.Empty(trial.Level.getPathTo(trial.At(8, 4), true, null, null));
+        }
+    }
 }
