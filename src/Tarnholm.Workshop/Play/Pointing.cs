@@ -19,7 +19,7 @@ sealed class Pointing(Runtime runtime)
     /// on the thing's hotspot, which lights while the cursor is over it; or the player already has it in hand, as a
     /// raft that the eyes selected by resting on it. A hover light or a fixed light is used once the cursor over it
     /// has lit it, and the hand then rests there to keep it lit. A ball of a puzzle box is taken by a press on it,
-    /// once it may be started.
+    /// once it may be started, and a box's lever by a press within its circle while it is free.
     /// </summary>
     public static bool Chosen(Cursor cursor, SceneObject thing) =>
         thing.Get<LightBlockStatic>() is { } fixedLight ? fixedLight.isOn
@@ -101,7 +101,10 @@ sealed class Pointing(Runtime runtime)
 
     public static bool Sparks(SceneObject thing) => thing.Get<ApartmentLight>() is { overloaded: true };
 
-    /// <summary>A beam telescope's lever already in hand, as touch and eye-tracker players are given it, needs no more.</summary>
+    /// <summary>
+    /// A lever already in hand needs no more: a beam telescope's, as touch and eye-tracker players are given it, or a
+    /// puzzle box's that the hand has taken.
+    /// </summary>
     public static bool InHand(SceneObject thing) =>
         thing.Transform.Parent?.Object.Get<MovingTelescope>() is { isOn: true } telescope && telescope.spak.Object == thing
         || BoxLever(thing) is { } lever && LeverInHand(lever);
