@@ -62,6 +62,7 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
             clicked = false;
         }
         DragStep();
+        PushTheBoxLever();
         CountTheDrivenStepsThatCameByThemselves();
         LookStep();
         ReadStep();
@@ -380,9 +381,61 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         }
     }
 
-    public void Hold(string key, ScriptLine line) => keys.Hold(key, line);
+    public void Hold(string key, ScriptLine line)
+    {
+        // A puzzle box's lever, in hand, is pushed by the pressed pointer drawn out to the right of its head.
+        if (!eyes && leverDown && key.ToLowerInvariant() == "right" && Pointing.LeverHeld() is { } box)
+        {
+            pushing = box;
+            return;
+        }
+        keys.Hold(key, line);
+    }
 
-    public void Release(string key, ScriptLine line) => keys.Release(key, line);
+    public void Release(string key, ScriptLine line)
+    {
+        if (leverDown && key.ToLowerInvariant() == "right")
+        {
+            LiftOffTheLever();
+            return;
+        }
+        keys.Release(key, line);
+    }
+
+    /// <summary>Whether the button is held down where it took a puzzle box's lever; lifted, it lets the lever go.</summary>
+    bool leverDown;
+
+    /// <summary>The puzzle box's ball whose lever the pressed pointer pushes.</summary>
+    OSFEnergyBall? pushing;
+
+    /// <summary>
+    /// One frame of the box lever's push: the pressed pointer moves about a point to the right of its head; once the
+    /// lever is home the button comes up, for a press kept down would take hold of the level when the box goes.
+    /// </summary>
+    void PushTheBoxLever()
+    {
+        if (pushing == null)
+        {
+            return;
+        }
+        if (!pushing.IsAlive() || pushing.spakDone || !Pointing.LeverInHand(pushing) || pushing.spak_head is not { } head || !head.IsAlive())
+        {
+            LiftOffTheLever();
+            return;
+        }
+        wiggle = -wiggle;
+        Input.MouseMoved(pointing.Screen(head.Transform.Position + new Vector3(1, 0, 0)) + new Vector2(wiggle, 0));
+    }
+
+    void LiftOffTheLever()
+    {
+        if (leverDown)
+        {
+            Input.MouseButtonChanged(MouseButton.Left, false);
+        }
+        leverDown = false;
+        pushing = null;
+    }
 
     bool dragging;
     float wiggle = 1;
@@ -563,6 +616,17 @@ sealed class PointerHand(Runtime runtime, bool eyes) : IHand
         if (Pointing.InHand(target) || (target.Get<Spak>() ?? target.Transform.Parent?.Object.Get<Spak>()) is { isOn: true })
         {
             return true;
+        }
+        // A puzzle box's lever is taken by pressing the button on it and keeping it down: lifted, it lets the lever go.
+        if (!eyes && Pointing.BoxLever(target) != null)
+        {
+            Input.MouseMoved(pointing.Screen(Pointing.Aim(target)));
+            if (!leverDown)
+            {
+                Input.MouseButtonChanged(MouseButton.Left, true);
+                leverDown = true;
+            }
+            return false;
         }
         var cursor = pointing.Cursor(line);
         var screen = pointing.Screen(Holdable(target) ? Anchor(target) : Pointing.Aim(target));

@@ -19,11 +19,12 @@ sealed class Pointing(Runtime runtime)
     /// on the thing's hotspot, which lights while the cursor is over it; or the player already has it in hand, as a
     /// raft that the eyes selected by resting on it. A hover light or a fixed light is used once the cursor over it
     /// has lit it, and the hand then rests there to keep it lit. A ball of a puzzle box is taken by a press on it,
-    /// once it may be started.
+    /// once it may be started, and a box's lever by a press within its circle while it is free.
     /// </summary>
     public static bool Chosen(Cursor cursor, SceneObject thing) =>
         thing.Get<LightBlockStatic>() is { } fixedLight ? fixedLight.isOn
             : thing.Get<OSFEnergyBall>() is { } ball ? ball.canActivate && OnBall(cursor, ball)
+            : BoxLever(thing) is { } lever ? lever.canActivate && !lever.fadingSpak && OnLever(cursor, lever)
             : Within(cursor.m_closest_interact.target, thing) || Within(cursor.m_interact.target, thing)
             || thing.Get<OSFHighlight>() is { isActive: true }
             || Lit(thing)
@@ -37,6 +38,8 @@ sealed class Pointing(Runtime runtime)
     public static Vector3 Aim(SceneObject thing) =>
         LightingCircle(thing) is { } lamp
             ? new Vector3(ClearOfReaches(lamp), thing.Transform.Position.Z)
+            : BoxLever(thing)?.spak?.Object.Get<CircleShape>() is { } grip
+            ? new Vector3(grip.Center, thing.Transform.Position.Z)
             : thing.Transform.Position;
 
     /// <summary>The circle a hover light or crystal lights by, for the light itself or a part of it (a bulb) that lies within it.</summary>
@@ -98,9 +101,28 @@ sealed class Pointing(Runtime runtime)
 
     public static bool Sparks(SceneObject thing) => thing.Get<ApartmentLight>() is { overloaded: true };
 
-    /// <summary>A beam telescope's lever already in hand, as touch and eye-tracker players are given it, needs no more.</summary>
+    /// <summary>
+    /// A lever already in hand needs no more: a beam telescope's, as touch and eye-tracker players are given it, or a
+    /// puzzle box's that the hand has taken.
+    /// </summary>
     public static bool InHand(SceneObject thing) =>
-        thing.Transform.Parent?.Object.Get<MovingTelescope>() is { isOn: true } telescope && telescope.spak.Object == thing;
+        thing.Transform.Parent?.Object.Get<MovingTelescope>() is { isOn: true } telescope && telescope.spak.Object == thing
+        || BoxLever(thing) is { } lever && LeverInHand(lever);
+
+    /// <summary>
+    /// The ball of a puzzle box whose lever the thing is, or a part of the lever (its head); none for anything else.
+    /// A press within the lever's circle takes it, and the ball goes once it has been pushed a quarter turn.
+    /// </summary>
+    public static OSFEnergyBall? BoxLever(SceneObject thing) =>
+        OSFEnergyBall.allEnergyBalls.FirstOrDefault(ball => ball.IsAlive() && ball.spak is { } lever && lever.IsAlive()
+            && (lever.Object == thing || thing.Transform.IsUnder(lever.Transform)));
+
+    /// <summary>A box's lever is in hand from the press that takes it, through its push, until it is let go; pushed home, it needs no more.</summary>
+    public static bool LeverInHand(OSFEnergyBall ball) => ball.spakDone || ball.fadingSpak != ball.fadingSpakDone;
+
+    /// <summary>The lever box showing whose lever is in hand, if any.</summary>
+    public static OSFEnergyBall? LeverHeld() =>
+        OSFEnergyBall.allEnergyBalls.FirstOrDefault(ball => ball.IsAlive() && ball.spak.IsAlive() && !ball.spakDone && LeverInHand(ball));
 
     /// <summary>Whether the hover light of the thing, or of its parent, burns, or the crystal glows full.</summary>
     public static bool Lit(SceneObject thing) =>
@@ -140,6 +162,9 @@ sealed class Pointing(Runtime runtime)
         }
         return new Vector2(x, y);
     }
+
+    static bool OnLever(Cursor cursor, OSFEnergyBall ball) =>
+        ball.spak?.Object.Get<CircleShape>() is { } grip && grip.Contains(new Vector2(cursor.Transform.Position.X, cursor.Transform.Position.Y));
 
     static bool OnBall(Cursor cursor, OSFEnergyBall ball)
     {

@@ -51,12 +51,13 @@ sealed class TouchHand(Runtime runtime) : IHand
         Pluck();
         PullTheBeam();
         PullTheLever();
+        PushTheBoxLever();
     }
 
     /// <summary>A finger on a piece or a light that has gone, as the scene changed, lifts.</summary>
     void LetGoOfTheGone()
     {
-        if (down == null || dragging || praying != null || turning != null || pulling != null)
+        if (down == null || dragging || praying != null || turning != null || pulling != null || pushing != null)
         {
             return;
         }
@@ -200,17 +201,48 @@ sealed class TouchHand(Runtime runtime) : IHand
             Put(pointing.Screen(head.Transform.Position));
             return;
         }
+        // A puzzle box's lever, in hand, is pushed by the finger that took it, drawn out to the right of its head.
+        if (key.ToLowerInvariant() == "right" && Pointing.LeverHeld() is { } box && down != null)
+        {
+            pushing = box;
+            turnedFrom = runtime.Clock.Frame;
+            return;
+        }
         Swipe(key, line);
     }
 
     public void Release(string key, ScriptLine line)
     {
-        if ((turning != null || pulling != null) && key.ToLowerInvariant() == "right")
+        if ((turning != null || pulling != null || pushing != null) && key.ToLowerInvariant() == "right")
         {
             Lift();
             turning = null;
             pulling = null;
+            pushing = null;
         }
+    }
+
+    /// <summary>The puzzle box's ball whose lever the finger pushes.</summary>
+    OSFEnergyBall? pushing;
+
+    /// <summary>
+    /// One frame of the box lever's push: the finger that took it moves about a point to the right of its head; once
+    /// the lever is home it lifts, for a finger that stayed would take hold of the level when the box goes.
+    /// </summary>
+    void PushTheBoxLever()
+    {
+        if (pushing == null || down == null || runtime.Clock.Frame <= turnedFrom)
+        {
+            return;
+        }
+        if (!pushing.IsAlive() || pushing.spakDone || !Pointing.LeverInHand(pushing) || pushing.spak_head is not { } head || !head.IsAlive())
+        {
+            Lift();
+            pushing = null;
+            return;
+        }
+        wiggle = -wiggle;
+        Put(pointing.Screen(head.Transform.Position + new Vector3(1, 0, 0)) + new Vector2(wiggle, 0));
     }
 
     /// <summary>The beam telescope whose beam the finger pulls down, and the frame the finger went down on the beam.</summary>
@@ -336,6 +368,15 @@ sealed class TouchHand(Runtime runtime) : IHand
         if (Pointing.InHand(target) || (target.Get<Spak>() ?? target.Transform.Parent?.Object.Get<Spak>()) is { isOn: true })
         {
             return true;
+        }
+        // A puzzle box's lever is taken by a finger laid on it, which stays down: lifted, it lets the lever go.
+        if (Pointing.BoxLever(target) != null)
+        {
+            if (down == null)
+            {
+                Put(pointing.Screen(Pointing.Aim(target)));
+            }
+            return false;
         }
         if (resting == null && pressing == null && Camera.Main is { Zoom: > 1.01f })
         {
