@@ -140,23 +140,7 @@ public sealed partial class Block
     Sprite? MarkerSprite => block_dir_left?.Object.Get<Sprite>();
 
     /// <summary>The block's sprites draw with the named shader; the renderer knows the two as its lit and unlit materials.</summary>
-    public void setShader(string a_shader)
-    {
-        string? material = a_shader switch
-        {
-            "LitPremulVertexColor" => Sprite.Lit,
-            "PremulVertexColor" => Sprite.Unlit,
-            _ => null,
-        };
-        if (material == null)
-        {
-            return;
-        }
-        foreach (var drawn in Object.GetAllInChildren<Sprite>(true))
-        {
-            drawn.Material = material;
-        }
-    }
+    public void setShader(string a_shader) => LitObject.SetShader(Object, a_shader);
 
     protected override void OnApplicationQuit() => setShader("PremulVertexColor");
 

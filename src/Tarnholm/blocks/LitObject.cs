@@ -22,7 +22,10 @@ public sealed class LitObject : Component
     }
 
     /// <summary>The renderer knows the two shaders as its lit and unlit materials; any other name changes nothing.</summary>
-    public void setShader(string a_shader)
+    public void setShader(string a_shader) => SetShader(Object, a_shader);
+
+    /// <summary>Every sprite on the object and under it draws with the named shader, if the renderer knows it.</summary>
+    public static void SetShader(SceneObject target, string a_shader)
     {
         string? material = a_shader switch
         {
@@ -34,7 +37,7 @@ public sealed class LitObject : Component
         {
             return;
         }
-        foreach (var drawn in Object.GetAllInChildren<Sprite>(true))
+        foreach (var drawn in target.GetAllInChildren<Sprite>(true))
         {
             drawn.Material = material;
         }
