@@ -175,7 +175,22 @@ public sealed partial class Level
         }
     }
 
-    public Tile? prioTarget() => m_target_tiles.Find(tile => tile.tile_data.single_linked);
+    /// <summary>The first single-linked target still to be worked; a trigger whose doors stand open is done with.</summary>
+    public Tile? prioTarget() => m_target_tiles.Find(tile => tile.tile_data.single_linked && !isSpentTrigger(tile));
+
+    /// <summary>
+    /// A single-linked door trigger that is done with: every door it names stands open. A flood gate's trigger is
+    /// worked again and again, and a timed switch is no single-linked trigger, so neither is ever done with.
+    /// </summary>
+    public bool isSpentTrigger(Tile a_trigger)
+    {
+        if (!a_trigger.tile_data.single_linked || a_trigger.tile_data.unlockDoor.Length == 0 || a_trigger.tile_data.link.Length > 0)
+        {
+            return false;
+        }
+        List<Tile> doors = [.. a_trigger.tile_data.unlockDoor.Split(':').Where(name => name.Length > 0).SelectMany(name => tilesFromName(name, false))];
+        return doors.Count > 0 && doors.TrueForAll(door => door.m_door_switch_interface is { floodGate: false } && door.gate_open);
+    }
 
     public void targetsOfType(List<Tile> a_add_list, List<Tile> a_target_list, string a_type) =>
         a_add_list.AddRange(a_target_list.Where(tile => a_type switch

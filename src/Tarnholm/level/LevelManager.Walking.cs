@@ -54,8 +54,11 @@ public partial class LevelManager
         return best;
     }
 
+    /// <summary>The level's priority target, else the closest target; a trigger whose doors it has opened is neither.</summary>
     public Tile? getClosestTarget(int a_max_length, bool a_direct_path, Tile? a_start_tile) =>
-        m_current_level?.prioTarget() ?? closestTile(m_current_level?.m_target_tiles ?? [], a_direct_path, a_start_tile);
+        m_current_level is not { } level
+            ? null
+            : level.prioTarget() ?? closestTile([.. level.m_target_tiles.Where(tile => !level.isSpentTrigger(tile))], a_direct_path, a_start_tile);
 
     /// <summary>Walks to the closest target; the answer is whether the walk really begins.</summary>
     public bool walkToClosestTarget(int a_max_length, bool a_direct_path)

@@ -24,6 +24,36 @@ public sealed class LevelManagerWalkingTests
         Assert.Null(trial.Level.m_current_path);
     }
 
+    [Theory]
+    [InlineData(false, false, "lever")]
+    [InlineData(true, false, "far")]
+    [InlineData(true, true, "lever")]
+    public void A_lever_whose_door_stands_open_is_no_target_unless_it_works_a_flood_gate(bool open, bool flood, string chosen)
+    {
+        var trial = Trial.Yaml("""
+            theme: church
+            layers:
+              - name: ground
+                depth: 0
+                rows: |
+                  P.S..T d
+            legend:
+              S: { start: true, name: start, solid: true }
+              ".": { solid: true }
+              P: { target: true, single_linked: true, name: lever, unlockDoor: gate, item: gateLever, solid: true }
+              T: { target: true, name: far, solid: true }
+              d: { gate_door: true, name: gate, solid: true }
+            """);
+        var manager = LevelManager.instance!;
+        manager.m_current_level = trial.Level;
+        var gate = trial.Named("gate");
+        gate.gate_open = open;
+        gate.m_door_switch_interface!.floodGate = flood;
+
+        // The lever is nearer than the far target, so an open door's lever must be passed over, not merely outranked.
+        Assert.Equal(chosen, manager.getClosestTarget(0, true, trial.Named("start"))?.tile_data.name);
+    }
+
     [Fact]
     public void The_closest_interactable_skips_destroyed_entries_and_drops_them_with_their_highlight_and_type()
     {
