@@ -19,6 +19,11 @@ sealed unsafe class TextureCache : IDisposable
     readonly HashSet<TexturePage> loaded = new(ReferenceEqualityComparer.Instance);
     readonly HashSet<TexturePage> keep = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>About how much of a picture goes to its texture at a time.</summary>
+    const int BandBytes = 1 << 18;
+
+    byte[] band = [];
+
     public TextureCache(GL gl)
     {
         this.gl = gl;
@@ -123,12 +128,19 @@ sealed unsafe class TextureCache : IDisposable
         string path = Path.IsPathRooted(file) ? file : ContentFolder.File(file);
         try
         {
+            using (var rows = PngRows.Open(path))
+            {
+                if (rows != null)
+                {
+                    return Stream(rows, filter);
+                }
+            }
             using var stream = File.OpenRead(path);
             var image = ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha);
             Premultiply(image.Data);
             return Upload(image.Width, image.Height, image.Data, filter);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidOperationException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidOperationException or InvalidDataException)
         {
             if (reported.Add(path))
             {
@@ -136,6 +148,44 @@ sealed unsafe class TextureCache : IDisposable
             }
             return null;
         }
+    }
+
+    /// <summary>
+    /// A picture sent to its texture a band of rows at a time as it is read: the whole picture exists only in the
+    /// texture, where a page of 16 MB would otherwise pass through two or three copies of itself on the way.
+    /// </summary>
+    uint Stream(PngRows rows, TextureMinFilter filter)
+    {
+        int bandRows = Math.Clamp(BandBytes / (rows.Width * 4), 1, rows.Height);
+        if (band.Length < bandRows * rows.Width * 4)
+        {
+            band = new byte[bandRows * rows.Width * 4];
+        }
+        uint id = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, id);
+        try
+        {
+            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)rows.Width, (uint)rows.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)null);
+            for (int y = 0; y < rows.Height;)
+            {
+                int read = rows.Read(band.AsSpan(0, bandRows * rows.Width * 4));
+                var filled = band.AsSpan(0, read * rows.Width * 4);
+                Premultiply(filled);
+                fixed (byte* first = filled)
+                {
+                    gl.TexSubImage2D(TextureTarget.Texture2D, 0, 0, y, (uint)rows.Width, (uint)read, PixelFormat.Rgba, PixelType.UnsignedByte, first);
+                }
+                y += read;
+            }
+        }
+        catch
+        {
+            gl.DeleteTexture(id);
+            throw;
+        }
+        made.Add(id);
+        Filter(gl, filter);
+        return id;
     }
 
     uint Upload(int width, int height, byte[] rgba, TextureMinFilter filter)
@@ -151,7 +201,7 @@ sealed unsafe class TextureCache : IDisposable
         return id;
     }
 
-    internal static void Premultiply(byte[] rgba)
+    internal static void Premultiply(Span<byte> rgba)
     {
         for (int i = 0; i < rgba.Length; i += 4)
         {
