@@ -5,12 +5,19 @@ namespace Tarnholm.Tests.Frontend;
 /// <summary>The pause menu of a level: its fades, when time stands still, and how a choice holds the keys.</summary>
 public sealed class PauseMenuTests
 {
+    /// <summary>A level a moment after it has started, its pause menu ready.</summary>
+    static LevelManagerTrial InLevel()
+    {
+        var trial = new LevelManagerTrial();
+        trial.Start("a1_water_entrance");
+        trial.Step(1.2f);
+        return trial;
+    }
+
     [Fact]
     public void Time_stops_only_when_the_menu_has_faded_in_and_runs_again_as_soon_as_it_begins_to_close()
     {
-        using var trial = new LevelManagerTrial();
-        trial.Start("a1_water_entrance");
-        trial.Step(1.2f);
+        using var trial = InLevel();
         var manager = trial.Manager;
         var menu = manager.m_ingame_menu!;
 
@@ -41,9 +48,7 @@ public sealed class PauseMenuTests
     [Fact]
     public void A_choice_with_Return_holds_the_game_keys_until_the_panel_has_faded_out()
     {
-        using var trial = new LevelManagerTrial();
-        trial.Start("a1_water_entrance");
-        trial.Step(1.2f);
+        using var trial = InLevel();
         var manager = trial.Manager;
         var menu = manager.m_ingame_menu!;
         menu.show(0.5f);
