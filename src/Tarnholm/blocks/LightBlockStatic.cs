@@ -270,6 +270,10 @@ public sealed partial class LightBlockStatic : Component
         }
         Manager?.stopAllOfSound(Sound);
         isOn = false;
+        // Once out, the light has no delayed switch-off left to run. Run on a light already out, it would hush the
+        // hum of the light lit since, and it would clear the waypoint flag with no change of tiles to come but the
+        // next lighting, which then would not call him on.
+        Cancel(nameof(turnOffInvoke));
         if (line != null)
         {
             line.Enabled = false;

@@ -140,6 +140,51 @@ public sealed class StaticLightTests
     }
 
     /// <summary>
+    /// A fixed light lit while no other burns calls an idle man on towards the dark level's next waypoint, however
+    /// it went out before: never lit, out on its own, or out for the next light, which then went out on its own.
+    /// </summary>
+    [Theory]
+    [InlineData("never lit")]
+    [InlineData("out on its own")]
+    [InlineData("out for the next")]
+    public void A_fixed_light_lit_alone_calls_him_on_to_the_waypoint_however_it_went_out_before(string before)
+    {
+        var trial = DarkField();
+        var west = Fixed(trial, 4, 4);
+        var east = Fixed(trial, 7, 4);
+        var hero = trial.At(1, 1);
+        trial.Level.setStartTile(hero, false);
+        trial.Stand(hero);
+        var waypoint = trial.At(12, 6);
+        trial.Level.current_underground_wp = waypoint;
+        trial.Step(2);
+        if (before != "never lit")
+        {
+            west.highlightinterface!.isHighlighted = true;
+            trial.Step(2);
+            west.highlightinterface.isHighlighted = false;
+            if (before == "out for the next")
+            {
+                east.highlightinterface!.isHighlighted = true;
+                trial.Step();
+                Assert.Same(east.Object, BlockTrial.Manager.active_block_light);
+                east.highlightinterface.isHighlighted = false;
+            }
+            trial.Seconds(1);
+            Assert.Null(BlockTrial.Manager.active_block_light);
+            Assert.Empty(Open(trial));
+        }
+        trial.Walk.m_zaduz_animation.setZaduzAnimation(trial.Walk.m_zaduz_animation.IdleAnimation, false);
+        trial.Level.m_current_path = null;
+
+        west.highlightinterface!.isHighlighted = true;
+        trial.Step(2);
+
+        Assert.True(west.isOn);
+        Assert.Same(waypoint, trial.Level.m_current_path?.LastOrDefault()?.owner);
+    }
+
+    /// <summary>
     /// Lit while another burns, a fixed light beyond a run's reach calls nobody: standing in the dark, he stays as calm
     /// as he was, and a later walk of his finds no way through the dark (as he would walk out of a dark level unled);
     /// standing in the light that went out, he still flees it, to the lantern two steps off.
