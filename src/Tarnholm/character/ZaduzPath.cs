@@ -79,6 +79,12 @@ public partial class ZaduzPath : ZaduzPathBase
     void ScaredIdle()
     {
         var animator = animation.m_animated_sprite;
+        // Cowering already, or crouching into it: the start clip begins upright, so playing it would snap him to his
+        // feet and crouch him all over again.
+        if (animator.CurrentClipName is "ZaduzScaredIdle" or "ZaduzScaredIdleEndReverse")
+        {
+            return;
+        }
         if (animation.m_current_animation != "ZaduzScaredIdleStart")
         {
             animation.setZaduzAnimation("ZaduzScaredIdleStart", false);

@@ -107,6 +107,22 @@ public class PathFaultTests
         Assert.Equal(animator.FrameCount - 1, animator.CurrentFrame);
     }
 
+    [Theory]
+    [InlineData("ZaduzScaredIdle")]
+    [InlineData("ZaduzScaredIdleEndReverse")]
+    public void A_scare_that_finds_him_cowering_or_crouching_leaves_his_pose_where_it_is(string clip)
+    {
+        // Before, every scare played the start of the crouch from its first, upright frame: a barge poled away from
+        // him while he already cowered snapped him to his feet and crouched him all over again.
+        using var trial = Idle();
+        var animator = trial.Walk.animSprite;
+        trial.Clips.setZaduzAnimation(clip, false);
+        animator.CurrentFrame = 3;
+        trial.Walk.m_zaduz_path.setIdle(null, null, true);
+        Assert.Equal((clip, 3), (animator.CurrentClipName, animator.CurrentFrame));
+        Assert.Equal(ZaduzWalk.ZaduzState.idle, trial.Walk.m_zaduz_path.getState());
+    }
+
     [Fact]
     public void A_fall_to_a_tile_the_level_lacks_does_not_start_and_he_idles()
     {
