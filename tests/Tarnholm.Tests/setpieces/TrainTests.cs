@@ -96,6 +96,35 @@ public sealed class TrainTests : IDisposable
         Assert.True(jetty.DISABLED);
     }
 
+    /// <summary>
+    /// Where he steps off or boards again, a cursor that the stick has not moved rests on the train as its choice but
+    /// does not light its rim, and a press there does nothing until the cursor moves: a hand that steers the cursor
+    /// nudges it until the rim shows, and its press selects the raft.
+    /// </summary>
+    [Theory]
+    [InlineData("keys")]
+    [InlineData("pad")]
+    public void A_raft_under_a_resting_cursor_that_does_not_light_it_is_taken_by_a_hand_that_steers_the_cursor(string hand)
+    {
+        Assert.True(Play(Boarding, hand).Passed);
+        Raft.activate(true);
+        var cursor = stage.Runtime.FindWithTag("cursor")!.Get<Cursor>()!;
+        cursor.forceUpdateCursor = false;
+        cursor.m_interact = (Raft.interactive_point, 220);
+        stage.Step(0.5f);
+        Assert.False(Raft.selected);
+        Assert.False(Raft.locked);
+        Assert.Same(Raft.interactive_point, cursor.m_interact.target);
+        Assert.False(Raft.highlightInterface!.isHighlighted);
+        Assert.False(Pointing.Chosen(cursor, Raft.Object));
+
+        var use = Play("use Raft", hand);
+
+        Assert.True(use.Passed, use.ToString());
+        Assert.True(Raft.selected);
+        Assert.Same(Raft, Train.current);
+    }
+
     [Fact]
     public void The_music_of_a_raft_plays_on_its_first_selection_only_and_joins_the_level_music()
     {
