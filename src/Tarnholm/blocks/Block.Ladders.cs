@@ -4,6 +4,9 @@ public sealed partial class Block
 {
     public const string LadderLayer = "blockLadder";
 
+    /// <summary>Rungs up the face of one block, between its foot and its top.</summary>
+    const int RungsPerBlock = 3;
+
     /// <summary>Where one side's ladder stands, from the corner (x, y) of this block and the corner of the block under it.</summary>
     sealed record LadderSide(string Name, string BottomMessage, Func<int, int, (int x, int y)> Base, Func<int, int, int, (int x, int y)> Rung, Func<int, int, (int x, int y)> Top);
 
@@ -61,7 +64,8 @@ public sealed partial class Block
             return false;
         }
         LevelLog.Debug("Got ladder tiles");
-        float z = Transform.Position.Z - 10;
+        // Depths from where the blocks rest: while a step is under way the block is still drawn where it was.
+        float landing = at.z_value - 10;
         string idx = at.index.ToString(System.Globalization.CultureInfo.InvariantCulture);
         a_side.m_ladder_bottom_tile = bottom;
         a_side.m_ladder_top_tile = top;
@@ -69,14 +73,14 @@ public sealed partial class Block
         {
             a_side.keep(top);
             top.DISABLED = false;
-            top.z_value = z;
+            top.z_value = landing;
             top.tile_data.name = "topLadder" + a_where.Name + idx;
             top.tile_data.message = "";
         }
-        int expected = a_extended == null ? 3 : 7;
+        int expected = a_extended == null ? RungsPerBlock : 2 * RungsPerBlock + 1;
         int first = TakeBottom(a_side, a_where, bottom, idx) ? 1 : 0;
         expected += first;
-        TakeRungs(a_side, a_where, level, bx, by, expected - first, first, z, idx);
+        TakeRungs(a_side, a_where, level, bx, by, expected - first, first, a_extended ?? this, idx);
         if (bottom != null && a_side.m_ladder_tiles.Count >= 2)
         {
             a_side.keep(bottom);
@@ -122,8 +126,15 @@ public sealed partial class Block
         return true;
     }
 
-    void TakeRungs(BlockLadder a_side, LadderSide a_where, Level a_level, int a_bx, int a_by, int a_count, int a_first, float a_z, string a_idx)
+    /// <summary>
+    /// The rungs, from the foot up. Each is drawn at the depth of the face it is fixed to, so he climbs in front of
+    /// the block and behind what stands before it: the first three on the face of the block at the foot, any above
+    /// them on this block's own face.
+    /// </summary>
+    void TakeRungs(BlockLadder a_side, LadderSide a_where, Level a_level, int a_bx, int a_by, int a_count, int a_first, Block a_foot_block, string a_idx)
     {
+        float lower = Tile.ClimbingDepth(a_foot_block.m_current_tile!.z_value);
+        float upper = Tile.ClimbingDepth(m_current_tile!.z_value);
         for (int k = 0; k < a_count; k++)
         {
             var (x, y) = a_where.Rung(a_bx, a_by, k);
@@ -135,7 +146,7 @@ public sealed partial class Block
             a_side.keep(rung);
             rung.tile_data.name = "ladder" + a_where.Name + a_idx + "-" + number;
             rung.tile_data.ladder = true;
-            rung.z_value = a_z;
+            rung.z_value = k < RungsPerBlock ? lower : upper;
             if (number >= 1 && a_side.m_ladder_tiles.Count > 0)
             {
                 var below = a_side.m_ladder_tiles[^1];

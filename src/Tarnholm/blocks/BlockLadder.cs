@@ -109,7 +109,7 @@ public sealed class BlockLadder(Block a_block)
         keep(last);
         last.tile_data.name = "ladder" + m_block.m_current_tile?.index + "-" + m_ladder_tiles.Count;
         last.tile_data.ladder = true;
-        last.z_value = m_block.Transform.Position.Z - 10;
+        last.z_value = Tile.ClimbingDepth(m_block.m_current_tile?.z_value ?? m_block.Transform.Position.Z);
         last.tile_data.link = a_tile.tile_data.name;
         last.addLinkedTile(a_tile);
         last.addBackLinkedTile(a_tile);

@@ -233,6 +233,7 @@ public sealed partial class ZaduzAnimation
             Block.blockMove = true;
             setZaduzAnimation(zaduz.inDarkness ? "ZaduzLadderFromWater" : ZaduzLadderStartUp, false);
             manager.fadeOutZaduzShadow(0.5f, false);
+            DrawAsClimber(to);
             return false;
         }
         if (from.tile_data.ladder && to.tile_data.ladder)
@@ -257,6 +258,10 @@ public sealed partial class ZaduzAnimation
                     Block.blockMove = true;
                 }
                 setZaduzAnimation(ZaduzLadderStartDown, false);
+                if (NodeAfterCurrent() is { tile_data.ladder: true } rung)
+                {
+                    DrawAsClimber(rung);
+                }
                 return false;
             }
             setZaduzAnimation(ZaduzHalfLadder, false);
@@ -285,6 +290,12 @@ public sealed partial class ZaduzAnimation
         }
         return true;
     }
+
+    /// <summary>
+    /// A clip that takes him from the foot or over the top onto the rungs gives him their depth as it starts, so that
+    /// he sorts as a climber for the whole climb, not as he did where he stood before it.
+    /// </summary>
+    void DrawAsClimber(Tile a_rung) => body.Position = body.Position with { Z = a_rung.z_value };
 
     /// <summary>Faces the step from <paramref name="a_from"/> to <paramref name="a_to"/>, then mirrors that.</summary>
     void FaceReverse(Tile a_from, Tile a_to)

@@ -24,6 +24,7 @@ public sealed partial class Level
         }
         setSearchTimesNeighbour();
         linkTiles();
+        DrawRungsByTheirFoot();
         linkGates();
         if (goal_tiles.Count > 1)
         {
@@ -31,6 +32,29 @@ public sealed partial class Level
         }
         return true;
     }
+
+    /// <summary>
+    /// A ladder of the map climbs cells of a raised layer, which would draw him a whole layer nearer than its foot,
+    /// in front of what stands before the ladder. Its rungs, from the foot up to its top, take the climbing depth of
+    /// the foot instead.
+    /// </summary>
+    void DrawRungsByTheirFoot()
+    {
+        foreach (var foot in m_ladder_tiles.Where(tile => tile.tile_data.message.Contains("bottomLadder", StringComparison.Ordinal)))
+        {
+            float depth = Tile.ClimbingDepth(foot.z_value);
+            var climbed = new HashSet<Tile> { foot };
+            for (var rung = RungAbove(foot); rung != null && climbed.Add(rung) && !rung.tile_data.message.Contains("topLadder", StringComparison.Ordinal); rung = RungAbove(rung))
+            {
+                rung.z_safe = depth;
+                rung.setZ(depth);
+            }
+        }
+    }
+
+    /// <summary>The ladder tile a rung's link names, going up from the foot.</summary>
+    Tile? RungAbove(Tile a_rung) =>
+        a_rung.tile_data.link.Split(':', StringSplitOptions.RemoveEmptyEntries).Select(name => tileFromName(name)).FirstOrDefault(tile => tile is { tile_data.ladder: true });
 
     public Tile getNewTile(TileData a_data, int a_index, SpriteCollection? a_sprite_data)
     {

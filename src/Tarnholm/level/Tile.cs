@@ -137,6 +137,14 @@ public sealed partial class Tile
 
     public void resetZ() => setZ(z_safe);
 
+    /// <summary>
+    /// The depth of the rungs of a ladder whose foot lies at <paramref name="footDepth"/>, and so his depth while he
+    /// climbs it: a little nearer than the foot, in front of the wall or block the ladder leans on and of the raised
+    /// edge he climbs over (drawn half a step behind its own tile), yet behind whatever stands a step nearer than the
+    /// foot, as he is while he stands there.
+    /// </summary>
+    public static float ClimbingDepth(float footDepth) => footDepth - 0.75f;
+
     public bool isNotBottomTopLadder() =>
         tile_data.ladder && !safeMessage.Contains("topLadder") && !safeMessage.Contains("bottomLadder");
 

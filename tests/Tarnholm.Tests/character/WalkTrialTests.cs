@@ -29,4 +29,36 @@ public class WalkTrialTests
         Assert.Empty(trial.Runtime.Faults);
         Assert.True(trial.LargestLeap() < 0.3f, $"The figure leapt {trial.LargestLeap()} in one frame: {trial.AroundLargestLeap()}");
     }
+
+    [Theory]
+    [InlineData("hero_ladder_block", 12, 0, 60)]
+    [InlineData("hero_ladder_block", 12, 0, 30)]
+    [InlineData("hero_ladder_block", 12, 0, 144)]
+    [InlineData("hero_ladder_ledge", 7, 1, 60)]
+    public void Up_a_ladder_he_is_drawn_in_front_of_what_it_leans_on_and_behind_bars_that_stand_before_its_foot(string map, int barsX, int barsY, float fps)
+    {
+        // Bars raised where the west wing's lane gate stands before its ladder block, or where the heal shrine's
+        // grille stands beside its ladder's foot.
+        using var trial = HeroTrial.Run(map, fps, "trial_" + map, $"objects:\n  - {{ name: Bars, cell: [{barsX}, {barsY}] }}\n", walk => walk.startDelay = 0.2f);
+        float bars = trial.Runtime.Find("Bars")!.Transform.Position.Z;
+        // A block's own ladder, or the ledge's edge, which is drawn half a step behind the tile at the ladder's head.
+        float leansOn = trial.Manager.m_blocks.SingleOrDefault() is { } block
+            ? block.ladder_sprites.Max(sprite => sprite.Transform.Position.Z)
+            : trial.Level.tileFromName("ladder_head")!.z_value + 0.5f;
+        var climbing = new List<(string clip, float z)>();
+
+        bool left = trial.Until(() =>
+        {
+            if (trial.Clips.isClimbing())
+            {
+                climbing.Add((trial.Walk.animSprite.CurrentClipName, trial.Walk.Transform.Position.Z));
+            }
+            return trial.Left;
+        }, 20);
+
+        Assert.True(left, $"He did not get up. Tiles {string.Join(" ", trial.TilesStepped)}; clips {string.Join(" ", trial.ClipsPlayed)}");
+        Assert.Contains(climbing, frame => frame.clip == "ZaduzClimbUp");
+        // Far is a larger z: each frame of the climb lies between the bars, nearer, and what the ladder leans on.
+        Assert.All(climbing, frame => Assert.InRange(frame.z, bars + 0.01f, leansOn - 0.01f));
+    }
 }
