@@ -47,7 +47,8 @@ public sealed partial class Lamp
             ? TarnholmInput.touchPoint()
             : Runtime.FindWithTag("cursor") is { } cursor ? new Vector2(cursor.Transform.Position.X, cursor.Transform.Position.Y) : (Vector2?)null;
         var at = lamp_collision!.Transform.Position;
-        return pointer is { } point && Vector2.Distance(new Vector2(at.X, at.Y), point) <= interaction_distance * 0.01f;
+        return pointer is { } point && Vector2.Distance(new Vector2(at.X, at.Y), point) <= interaction_distance * 0.01f
+            && Manager?.isClosestInteractAt(lamp_collision, point) != false;
     }
 
     void Toggle()

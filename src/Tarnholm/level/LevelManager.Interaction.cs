@@ -32,6 +32,13 @@ public partial class LevelManager
         _ => true,
     };
 
+    /// <summary>
+    /// Whether a press at the point may work the interactable with this key: nothing else available lies nearer, so
+    /// a press squarely on one of two close things never works the other as well.
+    /// </summary>
+    public bool isClosestInteractAt(SceneObject a_key, Vector2 a_point) =>
+        getClosestInteract(new Vector3(a_point, 0)).target is not { } closest || closest == a_key;
+
     public bool isInteractableWithinReach((SceneObject? target, float reach) a_interactable, Vector3 a_position) =>
         a_interactable.target.IsAlive() && Planar(a_interactable.target.Transform.Position, a_position) < a_interactable.reach;
 
@@ -68,7 +75,8 @@ public partial class LevelManager
         for (int i = 0; i < m_interact_list.Count; i++)
         {
             var (target, radius) = m_interact_list[i];
-            if (!target.IsAlive())
+            // A thing put away (a visit's furniture, say) keeps its place in the list but cannot be used.
+            if (!target.IsAlive() || !target.ActiveInHierarchy)
             {
                 continue;
             }

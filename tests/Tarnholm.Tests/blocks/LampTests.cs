@@ -55,6 +55,23 @@ public sealed class LampTests
         Assert.Equal(1, SaveManager.INST!.getLampSaveData(-1).on);
     }
 
+    /// <summary>Two lamps within each other's reach: a press by one switches that one alone, whichever it is.</summary>
+    [Theory]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void A_press_by_one_of_two_close_lamps_switches_that_one_alone(int pressedX)
+    {
+        var trial = RoomWithCamera();
+        var lamps = new[] { 4, 5 }.ToDictionary(x => x, x => MakeLamp(trial, trial.At(x, 1), 0.4f, on: false));
+        var by = trial.At(pressedX, 1).tile_data.position;
+        var other = trial.At(9 - pressedX, 1).tile_data.position;
+        trial.Cursor.Transform.Position = new Vector3(Vector2.Lerp(by, other, 0.3f), 0);
+        trial.Tap(Key.Space);
+
+        Assert.True(lamps[pressedX].isOn);
+        Assert.False(lamps[9 - pressedX].isOn);
+    }
+
     [Fact]
     public void A_tile_can_have_the_first_lamp_switched_on_three_seconds_later_with_the_cursor_far_away()
     {

@@ -28,6 +28,89 @@ public sealed class BellTests
         Assert.Same(bell, Zaduz.inst.bell);
     }
 
+    const string TwoBells = WestBell + "\n  - { prefab: bell, name: EastBell, cell: [3, 0], children: [{ name: Body, Bell: { linked_target: west } }] }";
+
+    /// <summary>
+    /// Two bells closer than their reach: the cursor passes the one, comes to rest on the other and presses. The
+    /// first keeps its light, but only the bell the cursor rests on rings; a second press while that bell is locked
+    /// rings nothing, not its neighbour.
+    /// </summary>
+    [Fact]
+    public void A_press_on_one_of_two_close_bells_rings_that_one_alone()
+    {
+        using var trial = InteractableTrial.Start(TwoBells, "S...W");
+        var west = trial.Get<Bell>("WestBell");
+        var east = trial.Get<Bell>("EastBell");
+        trial.Hover(east.m_mid_go!);
+        trial.Hover(west.m_mid_go!);
+        Assert.Same(west.m_mid_go, trial.Cursor.m_closest_interact.target);
+
+        trial.Press();
+        Assert.Same(west, Zaduz.inst!.bell);
+        Assert.False(east.m_spam);
+
+        Zaduz.inst.bell = null;
+        trial.Wait(0.3f);
+        trial.Press();
+        Assert.Null(Zaduz.inst.bell);
+        Assert.False(east.m_spam);
+    }
+
+    /// <summary>
+    /// The cursor comes from a shelf to the bell beside it: the shelf keeps its light, but the press rings the bell
+    /// and leaves the shelf where it stands.
+    /// </summary>
+    [Fact]
+    public void A_press_on_a_bell_beside_a_shelf_does_not_take_the_shelf()
+    {
+        using var trial = InteractableTrial.Start(
+            WestBell + "\n  - { prefab: bookshelf, name: Shelf, cell: [4, 0], BookShelf: { start_tile: west } }", "S...W.");
+        var bell = trial.Get<Bell>("WestBell");
+        var shelf = trial.Get<BookShelf>("Shelf");
+        trial.Hover(shelf.Object);
+        trial.Hover(bell.m_mid_go!);
+        Assert.True(shelf.highlightInterface!.isHighlighted);
+
+        trial.Press();
+        Assert.Same(bell, Zaduz.inst!.bell);
+        Assert.False(shelf.selected);
+        Assert.Null(Zaduz.inst.moveAble);
+    }
+
+    /// <summary>A bell put away, as a visit's furniture is, no longer takes the cursor from the bell beside it.</summary>
+    [Fact]
+    public void A_bell_put_away_leaves_the_cursor_to_its_neighbour()
+    {
+        using var trial = InteractableTrial.Start(TwoBells, "S...W");
+        var west = trial.Get<Bell>("WestBell");
+        var east = trial.Get<Bell>("EastBell");
+        trial.Named("EastBell").SetActive(false);
+        trial.HoverAt(Vector3.Lerp(west.m_mid_go!.Transform.Position, east.m_mid_go!.Transform.Position, 0.7f));
+        Assert.Same(west.m_mid_go, trial.Cursor.m_closest_interact.target);
+
+        trial.Press();
+        Assert.Same(west, Zaduz.inst!.bell);
+    }
+
+    /// <summary>A finger between two close bells rings the nearer alone, whichever of the two it is.</summary>
+    [Theory]
+    [InlineData("WestBell", "EastBell")]
+    [InlineData("EastBell", "WestBell")]
+    public void A_tap_between_two_close_bells_rings_the_nearer(string nearer, string farther)
+    {
+        using var trial = InteractableTrial.Start(TwoBells, "S...W");
+        MenuManager.isTouch = true;
+        var bell = trial.Get<Bell>(nearer);
+        var other = trial.Get<Bell>(farther);
+        var key = bell.m_mid_go!.Transform.Position;
+        var screen = trial.Manager.camera!.WorldToScreenPoint(Vector3.Lerp(key, other.m_mid_go!.Transform.Position, 0.3f));
+        Input.TouchBegan(1, new Vector2(screen.X, screen.Y));
+        trial.Step();
+
+        Assert.True(bell.m_spam);
+        Assert.False(other.m_spam);
+    }
+
     [Fact]
     public void The_ring_swing_dies_away_and_rests_half_a_degree_over()
     {

@@ -250,6 +250,37 @@ public sealed class ApartmentTests
         Assert.All(lamps, lamp => Assert.Equal((0f, false), (lamp.light!.Intensity, lamp.overloaded)));
     }
 
+    /// <summary>While the cursor cannot work them the lamps burn low and do not spark; given back, they burn full again.</summary>
+    [Fact]
+    public void Lamps_the_cursor_cannot_work_burn_low_until_they_can_again()
+    {
+        var stage = new Stage();
+        var abilities = LevelManager.instance!.ability_manager;
+        abilities.setAbility("light_block", true);
+        var warm = new Color(1, 0.85f, 0.63f, 1);
+        var lamp = new SceneObject("Lamp");
+        var light = lamp.Add<Light>();
+        (light.Intensity, light.Color) = (0.5f, warm);
+        var shade = lamp.Add<ApartmentLight>();
+        new SceneObject("Fuse").Add<ApartmentPropp>();
+        stage.Step(Frame * 2);
+        Assert.Equal(warm, light.Color);
+
+        abilities.setAbility("light_block", false);
+        stage.Step(Frame * 2);
+        Assert.Equal(new Color(warm.R * 0.4f, warm.G * 0.4f, warm.B * 0.4f, 1), light.Color);
+        Input.KeyDown(Key.Right);
+        stage.Cursor.Transform.Position = lamp.Transform.Position + new Vector3(0.5f, 0, 0);
+        stage.Step(0.2f);
+        Assert.False(shade.overloaded);
+
+        abilities.setAbility("light_block", true);
+        stage.Step(0.2f);
+        Input.KeyUp(Key.Right);
+        Assert.Equal(warm, light.Color);
+        Assert.True(shade.overloaded);
+    }
+
     [Fact]
     public void The_aquarium_covered_stops_the_shelf_in_hand_and_without_tiles_counts_as_covered()
     {

@@ -86,7 +86,8 @@ public partial class Bell
             return false;
         }
         var key = m_mid_go.Transform.Position;
-        return Vector2.Distance(point, new Vector2(key.X, key.Y)) < interaction_distance * 0.01f;
+        return Vector2.Distance(point, new Vector2(key.X, key.Y)) < interaction_distance * 0.01f
+            && Manager?.isClosestInteractAt(m_mid_go, point) != false;
     }
 
     /// <summary>Everything one ring does, in its order.</summary>

@@ -88,7 +88,15 @@ public sealed partial class BookShelf
 
     bool ActivationAsked() =>
         canMove && !isDisable && highlightInterface is { isHighlighted: true } highlight
-        && (TarnholmInput.Activate.WasPressed || highlight.can_auto_activate || TarnholmInput.wasTouched(false));
+        && (((TarnholmInput.Activate.WasPressed || highlight.can_auto_activate) && (selected || PointedAt()))
+            || TarnholmInput.wasTouched(false));
+
+    /// <summary>
+    /// Whether the cursor still points at this shelf: its light stays on as the cursor goes on to a bell beside it,
+    /// and a press meant for the bell must not take the shelf as well.
+    /// </summary>
+    bool PointedAt() =>
+        PlayerCursor is not { } pointer || Manager?.isClosestInteractAt(Object, Planar(pointer.Transform.Position)) != false;
 
     void Activate()
     {
