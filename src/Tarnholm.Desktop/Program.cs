@@ -48,7 +48,7 @@ public static class Program
 
     static int Run(string? sceneName)
     {
-        var runtime = new Runtime(seed: Environment.TickCount);
+        var runtime = new Runtime(seed: Environment.TickCount) { CollectsBetweenScenes = true };
         GameScenes.Register(runtime);
         string start = sceneName ?? GameScenes.First(runtime);
         if (!runtime.Scenes.Has(start))

@@ -43,7 +43,7 @@ static class BenchVerb
         var workspace = Workspace.Find();
         var story = new FileInfo(Path.Combine(workspace.Root, "walkthrough", "story.play"));
         using var screen = new Offscreen();
-        var runtime = new Runtime(1);
+        var runtime = new Runtime(1) { CollectsBetweenScenes = true };
         workspace.Library().Install(runtime);
         int frames = 0;
         var runner = new ScriptRunner(runtime, Hands.Make("keys", runtime), shown: _ =>
@@ -141,7 +141,10 @@ static class BenchVerb
         return failed == 0 ? 0 : 1;
     }
 
-    /// <summary>Game seconds played for each second of the clock over the whole script, and the full collections meanwhile.</summary>
+    /// <summary>
+    /// Game seconds played for each second of the clock over the whole script, and the full collections meanwhile: the
+    /// level's own, for the game's collection between scenes is not made here (loading counts it).
+    /// </summary>
     static (double Speed, int Collections, bool Passed) Logic(Workspace workspace, PlayScript script)
     {
         var runtime = new Runtime(1);
@@ -205,7 +208,7 @@ static class BenchVerb
     /// <summary>A fresh game in the scene after its first step, and how long getting there took.</summary>
     static Runtime Started(Workspace workspace, string scene, out double load)
     {
-        var runtime = new Runtime(1);
+        var runtime = new Runtime(1) { CollectsBetweenScenes = true };
         workspace.Library().Install(runtime);
         Input.Reset();
         var clock = Stopwatch.StartNew();

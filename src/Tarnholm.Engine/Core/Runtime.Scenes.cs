@@ -31,6 +31,10 @@ public sealed partial class Runtime
     {
         var build = Scenes.Builder(name) ?? throw new ArgumentException($"No scene is named \"{name}\".", nameof(name));
         EndScene();
+        if (CollectsBetweenScenes)
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
         Scene = new Scene(Scenes.Spelling(name)!, Scenes.IndexOf(name));
         Log.Info($"Scene \"{Scene.Name}\" starts.");
         Clock.SceneLoaded();

@@ -49,6 +49,13 @@ public sealed partial class Runtime
     /// <summary>When set, an exception in a component is thrown on instead of logged: tests and the Workshop want to fail.</summary>
     public bool Strict { get; set; }
 
+    /// <summary>
+    /// When set, each change of scene collects and compacts the whole collected heap and hands what it frees back to
+    /// the system, between the old scene's end and the new one's making. The game sets it: the garbage of the scene
+    /// just ended would otherwise sit in the old generation, rarely collected, and raise the next scenes' memory.
+    /// </summary>
+    public bool CollectsBetweenScenes { get; set; }
+
     /// <summary>Set once something asks the game to end; the host closes.</summary>
     public bool QuitRequested { get; private set; }
 

@@ -72,7 +72,8 @@ static class PlayVerb
             {
                 DataFolder.Path = options.DataDir;
             }
-            var runtime = new Runtime(options.Seed);
+            // The real window is the game as a player runs it, collections between scenes included.
+            var runtime = new Runtime(options.Seed) { CollectsBetweenScenes = options.RealWindow };
             if (options.RealWindow)
             {
                 result = PlayInRealWindow(parsed, runtime, options, output);

@@ -140,6 +140,26 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void A_game_that_collects_between_scenes_has_let_go_of_the_old_scene_before_the_new_one_is_made()
+    {
+        var runtime = TrialScene(() => new SceneObject("level object"));
+        runtime.CollectsBetweenScenes = true;
+        var old = Weakly(runtime, "level object");
+        bool oldGoneWhenMade = false;
+        runtime.Scenes.Add("Next", _ =>
+        {
+            oldGoneWhenMade = !old.IsAlive;
+            new SceneObject("next object");
+        });
+        runtime.LoadScene("next");
+        runtime.Step(0.1f);
+        Assert.True(oldGoneWhenMade);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference Weakly(Runtime runtime, string name) => new(runtime.Find(name));
+
+    [Fact]
     public void A_held_background_load_waits_until_activation_is_allowed()
     {
         var runtime = TrialScene(() => { });

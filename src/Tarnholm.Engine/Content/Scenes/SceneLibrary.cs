@@ -63,10 +63,15 @@ public sealed class SceneLibrary(ContentNames? names = null, ISceneDialect? dial
         return all.All;
     }
 
-    /// <summary>Makes the objects of a scene; throws the first fault of a scene that has any.</summary>
+    /// <summary>
+    /// Makes the objects of a scene; throws the first fault of a scene that has any. The plans of other scenes are let
+    /// go, so that a play-through does not keep every scene it has passed; a scene met again is planned afresh.
+    /// </summary>
     public IReadOnlyList<SceneObject> BuildScene(string name)
     {
         var plan = PlanScene(name);
+        scenePlans.Clear();
+        scenePlans[name] = plan;
         Refuse(plan);
         List<SceneObject> made = [];
         Runtime.Current.Build(() => made = SceneBuilder.Make(plan.Roots));
