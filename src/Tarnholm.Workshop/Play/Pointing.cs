@@ -19,23 +19,16 @@ sealed class Pointing(Runtime runtime)
     /// on the thing's hotspot, which lights while the cursor is over it; or the player already has it in hand, as a
     /// raft that the eyes selected by resting on it. A hover light or a fixed light is used once the cursor over it
     /// has lit it, and the hand then rests there to keep it lit. A ball of a puzzle box is taken by a press on it,
-    /// once it may be started, and a box's lever by a press within its circle while it is free. A train is taken
-    /// only while its rim shows, for that is what a press on it asks.
+    /// once it may be started, and a box's lever by a press within its circle while it is free.
     /// </summary>
     public static bool Chosen(Cursor cursor, SceneObject thing) =>
         thing.Get<LightBlockStatic>() is { } fixedLight ? fixedLight.isOn
             : thing.Get<OSFEnergyBall>() is { } ball ? ball.canActivate && OnBall(cursor, ball)
             : BoxLever(thing) is { } lever ? lever.canActivate && !lever.fadingSpak && OnLever(cursor, lever)
-            : (Within(cursor.m_closest_interact.target, thing) || Within(cursor.m_interact.target, thing)) && !UnlitTrain(thing)
+            : Within(cursor.m_closest_interact.target, thing) || Within(cursor.m_interact.target, thing)
             || thing.Get<OSFHighlight>() is { isActive: true }
             || Lit(thing)
             || (Zaduz.inst?.moveAble is { } moved && moved.IsAlive() && Within(moved.Object, thing));
-
-    /// <summary>
-    /// A train whose rim is off. Where he steps off, the cursor is set on the train and keeps it as its choice without
-    /// lighting it again until it moves, so a press there does nothing; a player nudges the cursor first.
-    /// </summary>
-    static bool UnlitTrain(SceneObject thing) => thing.Get<Train>() is { highlightInterface.isHighlighted: false };
 
     /// <summary>
     /// Where a hand points at a thing: a hover light or crystal, or a part of one, within the circle it lights by,

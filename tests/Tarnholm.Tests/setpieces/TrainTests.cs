@@ -97,32 +97,62 @@ public sealed class TrainTests : IDisposable
     }
 
     /// <summary>
-    /// Where he steps off or boards again, a cursor that the stick has not moved rests on the train as its choice but
-    /// does not light its rim, and a press there does nothing until the cursor moves: a hand that steers the cursor
-    /// nudges it until the rim shows, and its press selects the raft.
+    /// A player who has never moved the cursor rests it on the bell and then on the raft, and takes the raft with a
+    /// press. Once the raft lets him go, by stepping off at the landing or by the player letting the raft go, the
+    /// cursor is given back on it: its rim shows again, and where he is still aboard a press there takes it again.
     /// </summary>
     [Theory]
-    [InlineData("keys")]
-    [InlineData("pad")]
-    public void A_raft_under_a_resting_cursor_that_does_not_light_it_is_taken_by_a_hand_that_steers_the_cursor(string hand)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_raft_let_go_under_a_cursor_that_never_moved_shows_its_rim_again(bool ridden)
     {
-        Assert.True(Play(Boarding, hand).Passed);
-        Raft.activate(true);
-        var cursor = stage.Runtime.FindWithTag("cursor")!.Get<Cursor>()!;
-        cursor.forceUpdateCursor = false;
-        cursor.m_interact = (Raft.interactive_point, 220);
-        stage.Step(0.5f);
-        Assert.False(Raft.selected);
-        Assert.False(Raft.locked);
-        Assert.Same(Raft.interactive_point, cursor.m_interact.target);
-        Assert.False(Raft.highlightInterface!.isHighlighted);
-        Assert.False(Pointing.Chosen(cursor, Raft.Object));
-
-        var use = Play("use Raft", hand);
-
-        Assert.True(use.Passed, use.ToString());
+        stage.Start("trial_train");
+        stage.Step(1);
+        var manager = LevelManager.instance!;
+        var cursor = manager.m_cursor!;
+        RestAndPress(manager, stage.Runtime.FindFirst<Bell>()!.m_mid_go!.Transform.Position);
+        stage.Step(20, () => Raft.zaduz_walk != null && !Raft.locked);
+        RestAndPress(manager, Raft.interactive_point!.Transform.Position);
         Assert.True(Raft.selected);
-        Assert.Same(Raft, Train.current);
+        Assert.False(Raft.highlightInterface!.isHighlighted);
+
+        if (ridden)
+        {
+            Input.KeyDown(Key.Right);
+            stage.Step(30, () => Raft.locked);
+            Input.KeyUp(Key.Right);
+        }
+        else
+        {
+            Raft.activate(true);
+        }
+        stage.Step(0.5f);
+
+        Assert.False(Raft.selected);
+        Assert.Same(Raft.interactive_point, cursor.m_closest_interact.target);
+        Assert.True(Raft.highlightInterface.isHighlighted);
+        if (!ridden)
+        {
+            Press();
+            Assert.True(Raft.selected);
+            Assert.Same(Raft, Train.current);
+        }
+    }
+
+    /// <summary>Sets the cursor down at a point, as a jump does, lets it rest there and presses Return.</summary>
+    void RestAndPress(LevelManager a_manager, Vector3 a_at)
+    {
+        a_manager.moveCursor(a_at, 0);
+        stage.Step(0.2f);
+        Press();
+    }
+
+    void Press()
+    {
+        Input.KeyDown(Key.Return);
+        stage.Step(stage.Frame);
+        Input.KeyUp(Key.Return);
+        stage.Step(0.1f);
     }
 
     [Fact]

@@ -193,6 +193,10 @@ public partial class Train
         }
         showFoam(0, 0, true, false);
         auto_move = "";
+        // The cursor is given back where the train held it, most often on the train itself, whose rim went out when
+        // it was taken. A cursor that rests keeps what it rested on and never lights it again, so it looks afresh:
+        // the rim shows and a press takes the train again.
+        manager?.m_cursor?.updateHighlight();
     }
 
     void RestoreLayers()
