@@ -39,6 +39,34 @@ public partial class LevelManager
     public bool isClosestInteractAt(SceneObject a_key, Vector2 a_point) =>
         getClosestInteract(new Vector3(a_point, 0)).target is not { } closest || closest == a_key;
 
+    /// <summary>
+    /// Whether a press this frame may work the interactable with this key, measured where it is made: at the finger
+    /// while one touches a touch build, else at the cursor. A highlight stays lit as the cursor goes on to a thing
+    /// beside it, so a thing asks this before it answers a press that its light alone would take.
+    /// </summary>
+    public bool isPressFor(SceneObject? a_key)
+    {
+        if (a_key == null)
+        {
+            return true;
+        }
+        Vector2 point;
+        if (MenuManager.isTouch && TarnholmInput.hasTouch() != null)
+        {
+            point = TarnholmInput.touchPoint();
+        }
+        else if (m_cursor.IsAlive())
+        {
+            var at = m_cursor.Transform.Position;
+            point = new Vector2(at.X, at.Y);
+        }
+        else
+        {
+            return true;
+        }
+        return isClosestInteractAt(a_key, point);
+    }
+
     public bool isInteractableWithinReach((SceneObject? target, float reach) a_interactable, Vector3 a_position) =>
         a_interactable.target.IsAlive() && Planar(a_interactable.target.Transform.Position, a_position) < a_interactable.reach;
 

@@ -84,7 +84,7 @@ public partial class BigBell : Component
     protected override void OnFrame()
     {
         RockWithHighlight();
-        if (WasActivated() && IsTouchWithinReach() && m_unlocked)
+        if (WasActivated() && IsTouchWithinReach() && m_unlocked && Manager?.isPressFor(m_center) != false)
         {
             Ring();
         }

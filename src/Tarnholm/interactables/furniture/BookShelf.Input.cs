@@ -88,15 +88,14 @@ public sealed partial class BookShelf
 
     bool ActivationAsked() =>
         canMove && !isDisable && highlightInterface is { isHighlighted: true } highlight
-        && (((TarnholmInput.Activate.WasPressed || highlight.can_auto_activate) && (selected || PointedAt()))
-            || TarnholmInput.wasTouched(false));
+        && (TarnholmInput.Activate.WasPressed || highlight.can_auto_activate || TarnholmInput.wasTouched(false))
+        && (selected || PointedAt());
 
     /// <summary>
-    /// Whether the cursor still points at this shelf: its light stays on as the cursor goes on to a bell beside it,
-    /// and a press meant for the bell must not take the shelf as well.
+    /// Whether the cursor, or the finger that taps, still points at this shelf: its light stays on as the cursor goes
+    /// on to a bell beside it, and a press or tap meant for the bell must not take the shelf as well.
     /// </summary>
-    bool PointedAt() =>
-        PlayerCursor is not { } pointer || Manager?.isClosestInteractAt(Object, Planar(pointer.Transform.Position)) != false;
+    bool PointedAt() => Manager?.isPressFor(Object) != false;
 
     void Activate()
     {

@@ -102,6 +102,7 @@ public partial class HealingShrine : Component
     bool WasActivated() =>
         (TarnholmInput.wasTouched(false) || TarnholmInput.Activate.WasPressed || highlightinterface is { can_auto_activate: true })
         && highlightinterface is { isHighlighted: true }
+        && Manager?.isPressFor(highlight?.Object) != false
         && healTween == null
         && CharacterHere
         && Character is { isHurt: true };

@@ -105,7 +105,8 @@ public class PortalLamp : Component
             return false;
         }
         var lamp = portal_collision.Transform.Position;
-        return Vector2.Distance(a_point, new Vector2(lamp.X, lamp.Y)) <= Reach;
+        return Vector2.Distance(a_point, new Vector2(lamp.X, lamp.Y)) <= Reach
+            && LevelManager.instance?.isClosestInteractAt(portal_collision, a_point) != false;
     }
 
     void SetLamp(float a_alpha)

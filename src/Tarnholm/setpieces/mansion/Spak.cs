@@ -92,7 +92,8 @@ public partial class Spak : Component
     bool ActivationAsked() =>
         highlightInterface is { isHighlighted: true } highlight
         && (TarnholmInput.Activate.WasPressed || highlight.can_auto_activate)
-        && Manager?.isPlayingScript() != true;
+        && Manager?.isPlayingScript() != true
+        && (isOn || Manager?.isPressFor(highlight_Sprite?.Object) != false);
 
     bool Pulling()
     {

@@ -48,7 +48,7 @@ public partial class MovingTelescope
         if (isStarted && !isOn)
         {
             bool asked = TarnholmInput.Activate.WasPressed || highlightInterface is { can_auto_activate: true };
-            if (asked && highlightInterface is { isHighlighted: true } && !a_close_up)
+            if (asked && highlightInterface is { isHighlighted: true } && !a_close_up && a_manager.isPressFor(spak_highlight.Object))
             {
                 activateInteraction();
                 TarnholmInput.touchInteracted = true;

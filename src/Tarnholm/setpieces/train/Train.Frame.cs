@@ -42,7 +42,8 @@ public partial class Train
     void TakeInput()
     {
         bool trigger = TarnholmInput.Activate.WasPressed || highlightInterface is { can_auto_activate: true } || TarnholmInput.wasTouched(false);
-        if (!locked && trigger && highlightInterface is { isHighlighted: true } && !selected)
+        if (!locked && trigger && highlightInterface is { isHighlighted: true } && !selected
+            && Manager?.isPressFor(interactive_point ?? Object) != false)
         {
             StartTheRide();
             activate(true);
