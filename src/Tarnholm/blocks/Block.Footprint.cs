@@ -172,6 +172,7 @@ public sealed partial class Block
         }
         upper_check_list.Clear();
         upper_check_list.AddRange(SquareTiles(a_x - 4, a_y + 4, upper_layer, a_size).Where(tile => tile.tile_data.upper));
+        DrawTopInFront(a_x, a_y, a_size);
         foreach (var tile in upper_check_list)
         {
             tile.LOCKED = false;
@@ -184,6 +185,46 @@ public sealed partial class Block
         }
         return rider != null && !upper_check_list.Contains(rider) ? rider : null;
     }
+
+    /// <summary>
+    /// The block is one picture drawn at the depth of its footprint's nearest corner, but its top tiles lie a layer up
+    /// and keep their own depth there, so the back ones sort level with that corner or behind it: whatever stands on
+    /// them would be drawn behind the block's own top. Such a tile is drawn just in front of the block instead, by less
+    /// the further back it lies, so that what stands on the top keeps its order and stays behind what stands along
+    /// the block's front edges (drawn at least a half step in front of it). A tile the top leaves gets back the depth
+    /// it had, unless something else has drawn it otherwise since.
+    /// </summary>
+    void DrawTopInFront(int a_x, int a_y, int a_size)
+    {
+        foreach (var (tile, (own, drawn)) in top_depth)
+        {
+            if (tile.z_value == drawn)
+            {
+                tile.z_value = own;
+            }
+        }
+        top_depth.Clear();
+        var corner = check_list.Find(tile => tile.xIndex == a_x && tile.yIndex == a_y)
+            ?? CurrentLevel?.getTileAt(a_x, a_y, m_current_tile?.tile_data.layer ?? layer);
+        if (corner == null)
+        {
+            return;
+        }
+        int farthest = 2 * (a_size - 1);
+        foreach (var tile in upper_check_list)
+        {
+            int back = (a_x - 4 - tile.xIndex) + (tile.yIndex - a_y - 4);
+            float drawn = corner.z_value - TopDepthStep * (1 + farthest - back);
+            if (tile.z_value > drawn)
+            {
+                top_depth[tile] = (tile.z_value, drawn);
+                tile.z_value = drawn;
+            }
+        }
+    }
+
+    /// <summary>How much nearer than the block each row of its top is drawn, counted from the back corner.</summary>
+    const float TopDepthStep = 0.1f;
 
     void CarryRider(Tile a_new_top)
     {

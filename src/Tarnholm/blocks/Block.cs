@@ -28,6 +28,9 @@ public sealed partial class Block : Component
     public List<Tile> tmp_occupied = [];
     public List<Tile> block_shadow = [];
     public List<Tile> upper_check_list = [];
+
+    /// <summary>Top tiles drawn nearer than their own depth (see <see cref="DrawTopInFront"/>): the depth each had and the one it was given.</summary>
+    readonly Dictionary<Tile, (float own, float drawn)> top_depth = [];
     public Sprite? block_glow;
     public SceneObject? glow_go;
     public Tween? glow_tween;

@@ -217,26 +217,58 @@ public partial class ZaduzPath
         current.setHasZaduzTile(to);
         var body = animation.body;
         ZaduzAnimation.setScaleDirection(to, from, body, animation.m_current_animation, animation.scaleDirectionExcemption);
-        TweenStep(to, d);
+        TweenStep(from, to, d);
         manager.moveDarkZaduz(to.xIndex - from.xIndex, to.yIndex - from.yIndex, d, animation.m_current_animation, body.LocalScale.X);
     }
 
-    void TweenStep(Tile to, float d)
+    void TweenStep(Tile from, Tile to, float d)
     {
         var body = animation.body;
         if (rules.fixedStepTimes)
         {
             m_traverse_tween = body.MoveTo(new Vector3(to.tile_data.position, to.z_value), d).Ease(Ease.Linear).OnComplete(callbackTraverse);
+            KeepOverBlockTopInFront(m_traverse_tween, from, to);
             return;
         }
         float z = float.IsNaN(z_override) ? to.z_value : z_override;
         var end = new Vector3(to.tile_data.position + pos_offset, z);
         m_traverse_tween = body.MoveTo(end, d).Ease(m_tween_ease).Delay(delay).OnComplete(callbackTraverse);
+        if (float.IsNaN(z_override))
+        {
+            KeepOverBlockTopInFront(m_traverse_tween, from, to);
+        }
         if (zaduz_walk?.m_mirror_layer is { } mirror)
         {
             var at = mirror.Transform.Position;
             mirror.Transform.MoveTo(new Vector3(at.X, at.Y, to.z_value + 0.1f + offset), d).Ease(Ease.Linear).Delay(delay);
         }
         delay = 0;
+    }
+
+    /// <summary>
+    /// A block's top is drawn just in front of the block, but a cell beside the top may lie behind it. On a step
+    /// between the two he is drawn, for as long as he is over the top, no farther back than the top tile he leaves or
+    /// comes to, so that the block's own top never hides his feet.
+    /// </summary>
+    void KeepOverBlockTopInFront(Tween a_step, Tile a_from, Tile a_to)
+    {
+        var leaving = manager.blockFromUpperTile(a_from);
+        var coming = manager.blockFromUpperTile(a_to);
+        if (leaving == coming)
+        {
+            return;
+        }
+        var body = animation.body;
+        Vector2 from = a_from.tile_data.position, to = a_to.tile_data.position;
+        a_step.OnUpdate(() =>
+        {
+            var at = body.Position;
+            bool nearerFrom = Vector2.DistanceSquared(new Vector2(at.X, at.Y), from) < Vector2.DistanceSquared(new Vector2(at.X, at.Y), to);
+            var top = nearerFrom ? (leaving == null ? null : a_from) : (coming == null ? null : a_to);
+            if (top != null && at.Z > top.z_value)
+            {
+                body.Position = at with { Z = top.z_value };
+            }
+        });
     }
 }

@@ -145,6 +145,42 @@ public sealed class BlockFootprintTests
         Assert.Equal(own, right.Transform.Position.Z, 4);
     }
 
+    [Fact]
+    public void Every_cell_of_a_blocks_top_is_drawn_over_the_block_in_its_order_and_a_cell_it_leaves_at_its_own_depth()
+    {
+        var trial = BlockTrial.Drawn(
+            "layers:\n" + BlockTrial.Layer("ground", 0, ["~   ===...", "~   ===...", "S...===...", ".........."]) + """
+            legend:
+              S: { start: true, name: start, solid: true }
+              ".": { solid: true }
+              "=": { solid: true, rails: { top: top } }
+              "~": { look: water }
+            """);
+        var block = trial.Block;
+        var was = block.upper_check_list.ToList();
+        for (int step = 0; step <= 2; step++)
+        {
+            var corner = block.m_current_tile!;
+            float front = block.z_boost.Max(tile => tile.z_value);
+            // How far back a top cell lies: 0 at the corner over the nearest one, 4 at the far corner.
+            var byBack = block.upper_check_list.GroupBy(tile => corner.xIndex - 4 - tile.xIndex + tile.yIndex - corner.yIndex - 4).OrderBy(row => row.Key).ToList();
+            Assert.Equal(9, block.upper_check_list.Count);
+            Assert.Equal(5, byBack.Count);
+            Assert.All(block.upper_check_list, tile => Assert.True(tile.z_value < corner.z_value, $"{tile.xIndex},{tile.yIndex} at {tile.z_value}, the block at {corner.z_value}"));
+            // The back cells, which lie level with the block's corner or behind it, stay behind its front edges.
+            Assert.All(byBack.Skip(2).SelectMany(row => row), tile => Assert.True(tile.z_value > front));
+            for (int k = 1; k < byBack.Count; k++)
+            {
+                Assert.True(byBack[k].Min(tile => tile.z_value) > byBack[k - 1].Max(tile => tile.z_value));
+            }
+            Assert.All(was.Except(block.upper_check_list), tile => Assert.Equal(tile.z_safe, tile.z_value));
+
+            was = block.upper_check_list.ToList();
+            Assert.True(block.moveBlock(1, 0, 0.6f, -0.3f, false, -1));
+            trial.Seconds(0.6f);
+        }
+    }
+
     static TimedSwitchFence Gate(BlockTrial trial, Tile tile)
     {
         var gate = new SceneObject("gate").Add(new TimedSwitchFence { name = "gate", move_height = 1.3f });

@@ -61,4 +61,42 @@ public class WalkTrialTests
         // Far is a larger z: each frame of the climb lies between the bars, nearer, and what the ladder leans on.
         Assert.All(climbing, frame => Assert.InRange(frame.z, bars + 0.01f, leansOn - 0.01f));
     }
+
+    [Theory]
+    [InlineData("hero_ladder_block", 60)]
+    [InlineData("hero_block_top", 30)]
+    [InlineData("hero_block_top", 60)]
+    [InlineData("hero_block_top", 144)]
+    public void On_a_blocks_top_and_stepping_off_it_he_is_drawn_over_the_block(string map, float fps)
+    {
+        // The exit in the middle of the top, or on a raised stone behind its back corner: the top's back cells lie
+        // level with the block's nearest corner or behind it, and the stone farther behind still.
+        using var trial = HeroTrial.Run(map, fps, walk => walk.startDelay = 0.2f);
+        var block = trial.Manager.m_blocks.Single();
+        float blockZ = block.Transform.Position.Z;
+        float front = block.z_boost.Max(tile => tile.z_value);
+        var corner = block.m_current_tile!;
+        var over = new List<(int back, float off, float z)>();
+
+        bool left = trial.Until(() =>
+        {
+            // His feet are over the top while the nearest cell to where he is drawn is one of its tiles.
+            var at = trial.Walk.Transform.Position;
+            var under = trial.Level.closestAvailableTile(new Vector2(at.X, at.Y), "top");
+            float off = under == null ? float.MaxValue : Vector2.Distance(under.tile_data.position, new Vector2(at.X, at.Y));
+            if (under != null && block.hasUppertile(under) && off < 0.5f && !trial.Clips.isClimbing())
+            {
+                // How far back the cell lies on the top: 0 at its nearest corner, 4 at the far one.
+                over.Add((corner.xIndex - 4 - under.xIndex + under.yIndex - corner.yIndex - 4, off, at.Z));
+            }
+            return trial.Left;
+        }, 20);
+
+        Assert.True(left, $"He did not get there. Tiles {string.Join(" ", trial.TilesStepped)}; clips {string.Join(" ", trial.ClipsPlayed)}");
+        Assert.Contains(over, frame => frame.back >= 2 && frame.off < 0.01f);
+        // Nearer is a smaller z: always over the block; standing on a back cell, still behind what stands along its
+        // front edges.
+        Assert.All(over, frame => Assert.True(frame.z < blockZ - 0.01f, $"{frame.back} rows back at {frame.z}, the block at {blockZ}"));
+        Assert.All(over.Where(frame => frame.back >= 2 && frame.off < 0.01f), frame => Assert.True(frame.z > front, $"{frame.back} rows back at {frame.z}, the front edges at {front}"));
+    }
 }
