@@ -73,7 +73,7 @@ public sealed partial class Block
         {
             a_side.keep(top);
             top.DISABLED = false;
-            top.z_value = landing;
+            a_side.setDepth(top, landing);
             top.tile_data.name = "topLadder" + a_where.Name + idx;
             top.tile_data.message = "";
         }
@@ -146,7 +146,7 @@ public sealed partial class Block
             a_side.keep(rung);
             rung.tile_data.name = "ladder" + a_where.Name + a_idx + "-" + number;
             rung.tile_data.ladder = true;
-            rung.z_value = k < RungsPerBlock ? lower : upper;
+            a_side.setDepth(rung, k < RungsPerBlock ? lower : upper);
             if (number >= 1 && a_side.m_ladder_tiles.Count > 0)
             {
                 var below = a_side.m_ladder_tiles[^1];

@@ -17,11 +17,24 @@ public sealed class BlockLadder(Block a_block)
     /// </summary>
     readonly Dictionary<Tile, (string name, string message, string link, bool ladder)> before = [];
 
+    /// <summary>
+    /// The depth of each rung and landing before the build drew it nearer: a landing left behind is floor again and
+    /// must lie at the floor's depth, not a layer in front of what stands on it.
+    /// </summary>
+    readonly Dictionary<Tile, float> depth_before = [];
+
     /// <summary>Notes a tile's own name, message, link and ladder flag before the build first writes it.</summary>
     public void keep(Tile a_tile)
     {
         var data = a_tile.tile_data;
         before.TryAdd(a_tile, (data.name, data.message, data.link, data.ladder));
+    }
+
+    /// <summary>Draws a rung or the landing at the ladder's depth, noting its own depth the first time.</summary>
+    public void setDepth(Tile a_tile, float a_z)
+    {
+        depth_before.TryAdd(a_tile, a_tile.z_value);
+        a_tile.z_value = a_z;
     }
 
     public bool hasZaduz() => m_ladder_tiles.Skip(1).Any(tile => tile.hasZaduz);
@@ -57,6 +70,7 @@ public sealed class BlockLadder(Block a_block)
         m_ladder_tiles.Clear();
         m_ladder_bottom_tile = m_ladder_top_tile = null;
         before.Clear();
+        depth_before.Clear();
     }
 
     void ResetBottom(Zaduz? a_character)
@@ -109,7 +123,7 @@ public sealed class BlockLadder(Block a_block)
         keep(last);
         last.tile_data.name = "ladder" + m_block.m_current_tile?.index + "-" + m_ladder_tiles.Count;
         last.tile_data.ladder = true;
-        last.z_value = Tile.ClimbingDepth(m_block.m_current_tile?.z_value ?? m_block.Transform.Position.Z);
+        setDepth(last, Tile.ClimbingDepth(m_block.m_current_tile?.z_value ?? m_block.Transform.Position.Z));
         last.tile_data.link = a_tile.tile_data.name;
         last.addLinkedTile(a_tile);
         last.addBackLinkedTile(a_tile);
@@ -119,6 +133,10 @@ public sealed class BlockLadder(Block a_block)
     void Restore(Tile a_tile)
     {
         var data = a_tile.tile_data;
+        if (depth_before.TryGetValue(a_tile, out float depth))
+        {
+            a_tile.z_value = depth;
+        }
         if (before.TryGetValue(a_tile, out var was))
         {
             (data.name, data.message, data.link, data.ladder) = was;

@@ -89,6 +89,26 @@ public sealed class BlockLadderTests
     }
 
     [Fact]
+    public void Rungs_and_the_landing_the_block_leaves_lie_at_their_own_depth_again()
+    {
+        var trial = Trial("{ solid: true }");
+        var block = trial.Block;
+        var ladder = block.m_left_block_ladder!;
+        var old = ladder.m_ladder_tiles.Skip(1).Append(ladder.m_ladder_top_tile!).ToList();
+        Assert.All(old, tile => Assert.NotEqual(tile.z_safe, tile.z_value));
+
+        Assert.True(block.moveBlock(-1, 0, -0.6f, 0.3f, false, -1));
+        trial.Seconds(0.6f);
+
+        var kept = ladder.m_ladder_tiles.Append(ladder.m_ladder_top_tile!).ToHashSet();
+        var left = old.Where(tile => !kept.Contains(tile)).ToList();
+        Assert.Contains(old[^1], left);
+        Assert.All(left, tile => Assert.Equal(tile.z_safe, tile.z_value));
+        // The new landing is drawn nearer again, as the old one was.
+        Assert.Equal(block.m_current_tile!.z_value - 10, ladder.m_ladder_top_tile!.z_value);
+    }
+
+    [Fact]
     public void Off_its_drawn_ground_the_block_keeps_its_whole_top_and_ladder_and_carries_him_on_it()
     {
         // Plain floor east of the ground: the block steps onto it as onto its own ground.
