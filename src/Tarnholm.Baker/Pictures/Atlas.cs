@@ -6,7 +6,8 @@ namespace Tarnholm.Baker;
 public static class Atlas
 {
     /// <summary>Trims transparent borders, pads each sprite by extending its edge texels (so that bilinear
-    /// filtering never picks up a neighbour), packs onto pages of at most 2048 texels and writes the collection.</summary>
+    /// filtering never picks up a neighbour), packs onto pages of at most 2048 texels (and one more where a side would be a power of two) and writes the
+    /// collection.</summary>
     /// <param name="sprites">In collection order: the first gets id 1.</param>
     /// <param name="pad">Texels of padding around each sprite.</param>
     /// <exception cref="ContentException">Two sprites share a name, or one is too large for a page.</exception>
@@ -92,7 +93,7 @@ public static class Atlas
         var pages = new Page[packing.Pages.Count];
         Parallel.For(0, pages.Length, page =>
         {
-            var (width, height) = packing.Pages[page];
+            var (width, height) = (NoPowerOfTwo(packing.Pages[page].Width), NoPowerOfTwo(packing.Pages[page].Height));
             using var pixels = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
             var target = Texels.Of(pixels);
             target.Clear();
@@ -106,6 +107,20 @@ public static class Atlas
             pages[page] = new Page($"{collection}_{page}.png", Texels.Png(pixels));
         });
         return pages;
+    }
+
+    /// <summary>
+    /// A page side grown by empty texels until it is no power of two. A software renderer compiles its shaders
+    /// apart for textures whose sides are powers of two; with every page of one kind, one compiled sprite shader
+    /// serves them all.
+    /// </summary>
+    static int NoPowerOfTwo(int side)
+    {
+        while (int.IsPow2(side))
+        {
+            side++;
+        }
+        return side;
     }
 
     /// <summary>Copies the trimmed sprite into its place, the padding repeating the nearest edge texel.</summary>

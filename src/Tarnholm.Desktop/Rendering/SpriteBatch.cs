@@ -86,10 +86,13 @@ sealed unsafe class SpriteBatch : IDisposable
             return;
         }
         program.Use();
-        for (int unit = 0; unit < pageCount; unit++)
+        // Every unit is bound, the spare ones to the first page: a software renderer compiles the sprite shader
+        // afresh for each mix of textures bound to its units, and whatever an earlier draw left there would make
+        // new mixes all the time.
+        for (int unit = 0; unit < Units; unit++)
         {
             gl.ActiveTexture(TextureUnit.Texture0 + unit);
-            gl.BindTexture(TextureTarget.Texture2D, pages[unit]);
+            gl.BindTexture(TextureTarget.Texture2D, pages[unit < pageCount ? unit : 0]);
         }
         gl.ActiveTexture(TextureUnit.Texture0);
         gl.BindVertexArray(vertexArray);

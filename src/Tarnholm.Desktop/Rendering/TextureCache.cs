@@ -27,7 +27,9 @@ sealed unsafe class TextureCache : IDisposable
     public TextureCache(GL gl)
     {
         this.gl = gl;
-        White = Upload(1, 1, [255, 255, 255, 255], TextureMinFilter.Nearest);
+        // Of the pages' own kind, filtered and with sides that are no power of two, so that drawing with it needs
+        // no shader code of its own in a software renderer.
+        White = Upload(3, 3, [.. Enumerable.Repeat((byte)255, 3 * 3 * 4)], TextureMinFilter.Linear);
         Identity = Upload(256, 16, IdentityTable(), TextureMinFilter.Linear);
     }
 

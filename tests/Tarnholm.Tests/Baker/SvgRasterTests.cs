@@ -43,6 +43,22 @@ public class SvgRasterTests
     }
 
     [Theory]
+    [InlineData(4, 4, 9, 9)]
+    [InlineData(12, 4, 17, 9)]
+    [InlineData(7, 5, 11, 9)]
+    public void A_page_side_is_never_a_power_of_two(int width, int height, int pageWidth, int pageHeight)
+    {
+        var (sprite, page) = BakeOne($"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {width} {height}"><rect width="{width}" height="{height}"/></svg>""", 1);
+        using (page)
+        {
+            Assert.Equal((pageWidth, pageHeight), (page.Width, page.Height));
+            Assert.Equal((0, 0, width, height), (sprite.X - 2, sprite.Y - 2, sprite.Width, sprite.Height));
+            Assert.All(Enumerable.Range(width + 4, pageWidth - width - 4), x => Assert.Equal(0, page.GetPixel(x, 0).Alpha));
+            Assert.All(Enumerable.Range(height + 4, pageHeight - height - 4), y => Assert.Equal(0, page.GetPixel(0, y).Alpha));
+        }
+    }
+
+    [Theory]
     [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 9 9\">\n<rect width=\"4\" height=\"4\">\n</svg>", 3, "not well-formed")]
     [InlineData("<?xml version=\"1.0\"?>\n<!DOCTYPE svg [<!ENTITY secret SYSTEM \"file:///etc/hostname\">]>\n<svg>&secret;</svg>", 2, "<!DOCTYPE>")]
     [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\">\n<rect width=\"4\" height=\"4\"/>\n</svg>", 1, "viewBox")]
