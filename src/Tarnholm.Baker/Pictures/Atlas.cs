@@ -6,8 +6,8 @@ namespace Tarnholm.Baker;
 public static class Atlas
 {
     /// <summary>Trims transparent borders, pads each sprite by extending its edge texels (so that bilinear
-    /// filtering never picks up a neighbour), packs onto pages of at most 2048 texels (and one more where a side would be a power of two) and writes the
-    /// collection.</summary>
+    /// filtering never picks up a neighbour), packs onto pages of at most 2048 texels (one more where a side would
+    /// be a power of two) and writes the collection.</summary>
     /// <param name="sprites">In collection order: the first gets id 1.</param>
     /// <param name="pad">Texels of padding around each sprite.</param>
     /// <exception cref="ContentException">Two sprites share a name, or one is too large for a page.</exception>
