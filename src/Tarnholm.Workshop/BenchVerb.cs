@@ -61,7 +61,7 @@ static class BenchVerb
             SetPeakBack();
             var result = runner.Run(PlayScript.Load(story));
             failed += result.Passed ? 0 : 1;
-            Console.WriteLine(Invariant($"bench: play-through {pass}: {result}; peak memory {PeakMegabytes()} MB, collected heap after it {GC.GetTotalMemory(true) >> 20} MB"));
+            Console.WriteLine(Invariant($"bench: play-through {pass}: {result}; peak memory {PeakMegabytes():0.0} MB, collected heap after it {GC.GetTotalMemory(true) >> 20} MB"));
             DataFolder.RemoveThrowAway();
         }
         return failed == 0 ? 0 : 1;
@@ -79,7 +79,7 @@ static class BenchVerb
         }
     }
 
-    static long PeakMegabytes()
+    static double PeakMegabytes()
     {
         if (File.Exists("/proc/self/status"))
         {
@@ -87,11 +87,11 @@ static class BenchVerb
             {
                 if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
                 {
-                    return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) / 1024;
+                    return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) / 1024.0;
                 }
             }
         }
-        return Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
+        return Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0;
     }
 
     static FileInfo[] StoryScripts()
